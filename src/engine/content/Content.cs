@@ -1,0 +1,95 @@
+using System.Collections.Concurrent;
+
+namespace Bixie.Engine;
+
+/// <summary>Loads assets by resource path, each once. Paths ignore case and have no ending. Any thread may ask.</summary>
+public static class Content
+{
+    private static readonly ConcurrentBag<IShelf> Shelves = [];
+
+    private interface IShelf
+    {
+        void LetGo();
+
+        void Forget();
+    }
+
+    /// <summary>The asset at a path, which must exist.</summary>
+    public static T Load<T>(string path) where T : class, IAsset<T> =>
+        Find<T>(path) ?? throw new ContentException($"there is no {typeof(T).Name} at '{path}'");
+
+    /// <summary>The asset at a path, or null when there is none. One that is there but wrong still throws.</summary>
+    public static T? Find<T>(string path) where T : class, IAsset<T> => Shelf<T>.Instance.Get(path);
+
+    /// <summary>Reads a YAML file into a plain data class; the usual body of an <see cref="IAsset{T}.Find"/>.</summary>
+    public static T? ReadData<T>(string path, string ending = ".yaml") where T : class =>
+        ContentFiles.Find(path, ending)?.ReadYaml().As<T>();
+
+    /// <summary>Frees every asset that nothing uses any more. It collects garbage, so keep it behind a loading scene.</summary>
+    public static void ReleaseUnused()
+    {
+        foreach (var shelf in Shelves)
+            shelf.LetGo();
+        GC.Collect();
+    }
+
+    /// <summary>The files changed: what is asked for from now on is read again.</summary>
+    internal static void Forget()
+    {
+        foreach (var shelf in Shelves)
+            shelf.Forget();
+    }
+
+    private sealed class Shelf<T> : IShelf where T : class, IAsset<T>
+    {
+        public static readonly Shelf<T> Instance = new();
+
+        [ThreadStatic]
+        private static HashSet<string>? underWay;
+
+        private readonly ConcurrentDictionary<string, Lazy<T?>> held = new(StringComparer.OrdinalIgnoreCase);
+        private readonly ConcurrentDictionary<string, WeakReference<T>> released = new(StringComparer.OrdinalIgnoreCase);
+
+        private Shelf() => Shelves.Add(this);
+
+        public T? Get(string path)
+        {
+            if (underWay?.Contains(path) == true)
+                throw new ContentException($"the {typeof(T).Name} '{path}' builds on itself");
+            return held.GetOrAdd(path, static (path, shelf) => shelf.ReadOnFirstUse(path), this).Value;
+        }
+
+        public void LetGo()
+        {
+            foreach (var path in held.Keys)
+            {
+                if (held.TryRemove(path, out var entry) && entry is { IsValueCreated: true, Value: { } asset })
+                    released[path] = new(asset);
+            }
+        }
+
+        public void Forget()
+        {
+            held.Clear();
+            released.Clear();
+        }
+
+        private Lazy<T?> ReadOnFirstUse(string path) => new(() => Read(path));
+
+        private T? Read(string path)
+        {
+            if (released.TryRemove(path, out var weak) && weak.TryGetTarget(out var survivor))
+                return survivor;
+
+            (underWay ??= new(StringComparer.OrdinalIgnoreCase)).Add(path);
+            try
+            {
+                return T.Find(path);
+            }
+            finally
+            {
+                underWay.Remove(path);
+            }
+        }
+    }
+}

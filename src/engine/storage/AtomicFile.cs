@@ -1,0 +1,63 @@
+namespace Bixie.Engine;
+
+/// <summary>Files that are whole or not there, whenever the game is killed. A failure is logged and play goes on.</summary>
+public static class AtomicFile
+{
+    private const string DraftEnding = ".draft";
+
+    /// <inheritdoc cref="Write(string, Action{Stream})"/>
+    public static bool Write(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
+
+    /// <summary>Writes beside the target, flushes, and renames over it. False means the old file is still there.</summary>
+    public static bool Write(string path, Action<Stream> write)
+    {
+        var draft = path + DraftEnding;
+        try
+        {
+            return Try($"write {path}", () =>
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
+                {
+                    write(stream);
+                    stream.Flush(flushToDisk: true);
+                }
+
+                File.Move(draft, path, overwrite: true);
+            });
+        }
+        finally
+        {
+            Delete(draft);
+        }
+    }
+
+    /// <summary>The file's bytes, or null when it is missing or cannot be read.</summary>
+    public static byte[]? Read(string path)
+    {
+        byte[]? bytes = null;
+        if (File.Exists(path))
+            Try($"read {path}", () => bytes = File.ReadAllBytes(path));
+        return bytes;
+    }
+
+    /// <summary>True when the file is gone, or never was there.</summary>
+    public static bool Delete(string path) => !File.Exists(path) || Try($"delete {path}", () => File.Delete(path));
+
+    /// <summary>Renames in one step, over whatever has the new name.</summary>
+    public static bool Move(string from, string to) => Try($"move {from} to {to}", () => File.Move(from, to, overwrite: true));
+
+    private static bool Try(string what, Action action)
+    {
+        try
+        {
+            action();
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not {what}: {exception.Message}");
+            return false;
+        }
+    }
+}

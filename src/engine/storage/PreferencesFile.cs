@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Bixie.Engine;
+
+/// <summary>The preferences on disk: a JSON file, and a second copy of it for the day the first cannot be read.</summary>
+internal sealed class PreferencesFile(string folder)
+{
+    private const string Ints = "ints";
+    private const string Floats = "floats";
+    private const string Strings = "strings";
+
+    private readonly string main = Path.Combine(folder, "preferences.json");
+    private readonly string lastGood = Path.Combine(folder, "preferences.good.json");
+
+    /// <summary>Unreadable files that could not even be set aside. They are never written over.</summary>
+    private readonly HashSet<string> untouchable = [];
+
+    /// <summary>The last write failed.</summary>
+    public bool IsBehind { get; private set; }
+
+    public Dictionary<string, object> Read() => ReadOrSetAside(main) ?? ReadOrSetAside(lastGood) ?? [];
+
+    public void Write(Dictionary<string, object> values)
+    {
+        var bytes = Encode(values);
+        IsBehind = !new[] { main, lastGood }.Except(untouchable).All(path => AtomicFile.Write(path, bytes));
+    }
+
+    private Dictionary<string, object>? ReadOrSetAside(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+        if (AtomicFile.Read(path) is { } bytes && Decode(bytes) is { } values)
+            return values;
+
+        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
+        if (AtomicFile.Move(path, aside))
+            Log.Warning($"{path} could not be read and was set aside as {Path.GetFileName(aside)}.");
+        else
+            untouchable.Add(path);
+        return null;
+    }
+
+    private static byte[] Encode(Dictionary<string, object> values)
+    {
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream, new() { Indented = true }))
+        {
+            json.WriteStartObject();
+            WriteSection<int>(Ints, json.WriteNumber);
+
+            // As texts, since JSON has no number for infinity.
+            WriteSection<float>(Floats, (key, value) => json.WriteString(key, value.ToString(CultureInfo.InvariantCulture)));
+            WriteSection<string>(Strings, json.WriteString);
+            json.WriteEndObject();
+
+            void WriteSection<T>(string name, Action<string, T> write)
+            {
+                json.WriteStartObject(name);
+                foreach (var (key, value) in values.Where(pair => pair.Value is T).OrderBy(pair => pair.Key, StringComparer.Ordinal))
+                    write(key, (T)value);
+                json.WriteEndObject();
+            }
+        }
+
+        return stream.ToArray();
+    }
+
+    private static Dictionary<string, object>? Decode(byte[] bytes)
+    {
+        try
+        {
+            using var json = JsonDocument.Parse(bytes);
+            Dictionary<string, object> values = [];
+            ReadSection(Ints, value => value.GetInt32());
+            ReadSection(Floats, value => float.Parse(value.GetString() ?? "", CultureInfo.InvariantCulture));
+            ReadSection(Strings, value => value.GetString() ?? "");
+            return values;
+
+            void ReadSection(string name, Func<JsonElement, object> read)
+            {
+                foreach (var entry in json.RootElement.GetProperty(name).EnumerateObject())
+                    values[entry.Name] = read(entry.Value);
+            }
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException or KeyNotFoundException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,43 @@
+namespace Bixie.Engine;
+
+/// <summary>One frame of the game, in the order that its rules rely on.</summary>
+public static class GameLoop
+{
+    public const float FrameSeconds = 1f / 60;
+
+    /// <summary>Advances the game by <paramref name="realSeconds"/>; a host that shows it passes <paramref name="draw"/>.</summary>
+    public static void Step(float realSeconds = FrameSeconds, Action? draw = null)
+    {
+        Time.BeginFrame(realSeconds);
+        Host.Deliver();
+        Scenes.FinishLoads();
+        Hooks.StartNewcomers();
+        Input.BeginFrame();
+
+        while (Time.TakeFixedStep())
+            FixedStep();
+
+        Hooks.Update.Run();
+        DelayedCalls.RunDue();
+        Routines.Resume(FramePoint.AfterUpdates);
+        Tweens.Update();
+        Hooks.Animate.Run();
+        Hooks.LateUpdate.Run();
+
+        if (draw is not null)
+            FixedMotion.DrawBetweenSteps(draw);
+
+        Routines.Resume(FramePoint.EndOfFrame);
+        Entity.DestroyPending();
+        Preferences.SaveWhenDue();
+    }
+
+    private static void FixedStep()
+    {
+        FixedMotion.BeginStep();
+        Time.InFixedStep = true;
+        Hooks.FixedUpdate.Run();
+        Routines.Resume(FramePoint.FixedStep);
+        Time.InFixedStep = false;
+    }
+}

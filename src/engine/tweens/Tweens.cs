@@ -1,0 +1,64 @@
+namespace Bixie.Engine;
+
+/// <summary>Every live tween, updated in the order they were made. One made in a callback waits for the next update.</summary>
+internal static class Tweens
+{
+    private static readonly List<Tween> Live = [];
+
+    public static void Add(Tween tween) => Live.Add(tween);
+
+    public static void Update()
+    {
+        for (int i = 0, count = Live.Count; i < count; i++)
+        {
+            var tween = Live[i];
+            var seconds = tween.IsUnscaled ? Time.UnscaledDelta : Time.Delta;
+            if (seconds > 0 && !tween.IsNested)
+                Advance(tween, seconds);
+        }
+
+        foreach (var tween in Live)
+        {
+            if (!tween.IsNested && (tween.IsOrphaned || tween is { IsFinished: true, IsKept: false }))
+                tween.Kill();
+        }
+
+        Live.RemoveAll(static tween => tween.IsNested || tween.IsKilled);
+    }
+
+    public static bool Any(object idOrTarget)
+    {
+        foreach (var tween in Live)
+        {
+            if (tween.IsRunning && Matches(tween, idOrTarget))
+                return true;
+        }
+
+        return false;
+    }
+
+    public static void Kill(object? idOrTarget, bool complete)
+    {
+        for (int i = 0, count = Live.Count; i < count; i++)
+        {
+            if (Matches(Live[i], idOrTarget))
+                Live[i].Kill(complete);
+        }
+    }
+
+    private static bool Matches(Tween tween, object? key) =>
+        !tween.IsNested && (key is null || key.Equals(tween.Id) || key.Equals(tween.Target));
+
+    private static void Advance(Tween tween, float seconds)
+    {
+        try
+        {
+            tween.Advance(seconds);
+        }
+        catch (Exception exception)
+        {
+            tween.Kill();
+            Log.Exception(exception, tween.Target ?? tween.Id);
+        }
+    }
+}

@@ -1,0 +1,110 @@
+using System.Reflection;
+using System.Text;
+
+namespace Bixie.Testing;
+
+/// <summary>
+/// The real engine without a window, on a fast clock, with the game's content, a fixed seed and date, and an empty home.
+/// Tests are steps on it: do, wait until, assert.
+/// </summary>
+public static partial class Stage
+{
+    private static readonly List<(LogLevel Level, string Text)> Lines = [];
+    private static Assembly tests = null!;
+
+    public static string Home { get; private set; } = "";
+
+    /// <summary>Every line logged so far, but for the errors that were taken.</summary>
+    public static IEnumerable<string> Logged => Lines.ToArray().Select(line => line.Text);
+
+    /// <summary>Adds a content file, such as "Things/Ball.template.yaml".</summary>
+    public static void AddFile(string fullName, string text) =>
+        ContentFiles.Mount([new(fullName, () => new MemoryStream(Encoding.UTF8.GetBytes(text)))]);
+
+    /// <summary>Loads a scene written in place, and runs the frame that creates it.</summary>
+    public static void Show(string yaml)
+    {
+        AddFile($"{SceneFile.Folder}Test{SceneFile.Ending}", yaml);
+        Load("Test");
+    }
+
+    public static void Load(string scene)
+    {
+        Scenes.Load(scene);
+        Frames(1);
+    }
+
+    public static void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            GameLoop.Step();
+    }
+
+    /// <summary>Lets real time pass.</summary>
+    public static void Run(float seconds) => Frames((int)MathF.Round(seconds / GameLoop.FrameSeconds));
+
+    /// <summary>Runs frames until something is so, and returns the seconds that took.</summary>
+    public static float RunUntil(Func<bool> condition, float timeout = 30,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string? what = null)
+    {
+        var start = Time.Real;
+        while (!condition())
+        {
+            if (Time.Real - start > timeout)
+                Assert.Fail($"Not so after {timeout} s: {what}\n{string.Join('\n', Logged.TakeLast(10))}");
+            GameLoop.Step();
+        }
+
+        return Time.Real - start;
+    }
+
+    /// <summary>The errors logged since the last call. A test that expects some takes them; any left over fail it.</summary>
+    public static List<string> TakeErrors()
+    {
+        List<string> errors = [.. Lines.Where(line => line.Level == LogLevel.Error).Select(line => line.Text)];
+        Lines.RemoveAll(line => line.Level == LogLevel.Error);
+        return errors;
+    }
+
+    /// <summary>Closes the game, starts it again with the same home, and runs a static lambda in it.</summary>
+    public static void Restart(Action afterwards)
+    {
+        App.Shutdown();
+        var copy = new FreshCopy();
+        var body = copy.Twin(afterwards.Method);
+        var runAgain = copy.Twin(new Action<Assembly, string, MethodInfo>(RunAgain).Method);
+        runAgain.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [copy.LoadFromAssemblyName(tests.GetName()), Home, body], null);
+    }
+
+    internal static void Open(Assembly testAssembly, string home)
+    {
+        (tests, Home) = (testAssembly, home);
+        Log.Written += (level, text) => Lines.Add((level, text));
+        Folders.UseHome(home);
+        Chance.Seed(1);
+        Clock.Set(new(2026, 3, 2, 10, 0, 0, TimeSpan.Zero));
+        ContentFiles.MountFolder(ContentFiles.LocateFolder()!);
+
+        var context = System.Runtime.Loader.AssemblyLoadContext.GetLoadContext(testAssembly)!;
+        foreach (var name in testAssembly.GetReferencedAssemblies().Where(name => name.Name == "Bixie.Game"))
+            ContentClasses.Register(context.LoadFromAssemblyName(name));
+        ContentClasses.Register(testAssembly);
+    }
+
+    internal static void Close()
+    {
+        App.Shutdown();
+
+        // A copy is never unloaded, so it must not keep its art.
+        Content.ReleaseUnused();
+        if (TakeErrors() is [_, ..] errors)
+            Assert.Fail($"Errors in the log:\n{string.Join('\n', errors.Distinct().Take(10))}");
+    }
+
+    private static void RunAgain(Assembly testAssembly, string home, MethodInfo body)
+    {
+        Open(testAssembly, home);
+        body.Invoke(body.IsStatic ? null : Activator.CreateInstance(body.DeclaringType!), BindingFlags.DoNotWrapExceptions, null, null, null);
+        Close();
+    }
+}
