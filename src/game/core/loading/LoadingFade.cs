@@ -1,0 +1,13 @@
+namespace Bixie.Game.Core;
+
+/// <summary>The look of one loading scene.</summary>
+public abstract class LoadingFade : Component
+{
+    public abstract void Init();
+
+    /// <summary>Covers the old scene, then calls back once.</summary>
+    public abstract void FadeIn(Action? callback);
+
+    /// <summary>Uncovers the new scene, then calls back once.</summary>
+    public abstract void FadeOut(Action? callback);
+}
