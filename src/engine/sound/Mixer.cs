@@ -1,0 +1,124 @@
+using System.Runtime.InteropServices;
+
+namespace Bixie.Engine;
+
+/// <summary>Adds up everything that plays. Only <see cref="Fill"/> belongs to the audio thread.</summary>
+public static class Mixer
+{
+    public const int SampleRate = 44100;
+    public const int Channels = 2;
+
+    /// <summary>Beyond this many at once, a sound takes its time but is not heard.</summary>
+    private const int MostVoices = 48;
+
+    private static readonly List<Playback> Playbacks = [];
+    private static readonly Lock Gate = new();
+    private static readonly List<Voice> Voices = [];
+    private static readonly Voice[] Mixing = new Voice[MostVoices];
+    private static readonly Limiter Limiter = new();
+    private static volatile bool hasDevice;
+    private static double lastTime;
+
+    /// <summary>The level of the whole output, from 0 to 1.</summary>
+    public static float Volume
+    {
+        get;
+        set
+        {
+            field = Maths.Clamp01(value);
+
+            // No frame may come to do it.
+            Publish();
+        }
+    } = 1;
+
+    /// <summary>Holds every sound where it is. They are held as well while the app is paused.</summary>
+    public static bool Paused { get; set; }
+
+    internal static bool HasDevice => hasDevice;
+
+    private static bool IsHeld => Paused || App.IsPaused;
+
+    /// <summary>Writes the next stretch of sound, left and right in turn. The host calls it from its audio thread.</summary>
+    public static void Fill(Span<float> samples)
+    {
+        hasDevice = true;
+        samples.Clear();
+        var frames = MemoryMarshal.Cast<float, Vector2>(samples);
+        var voices = TakeVoices();
+        foreach (var voice in voices)
+            Mix(voice, frames);
+        voices.Clear();
+        Limiter.Apply(frames);
+    }
+
+    /// <summary>Begins a frame: moves every playback on by the real time that has passed.</summary>
+    internal static void Advance()
+    {
+        var seconds = Time.ExactReal - lastTime;
+        lastTime = Time.ExactReal;
+        if (IsHeld)
+            return;
+        foreach (var playback in Playbacks)
+            playback.Advance(seconds);
+        Playbacks.RemoveAll(static playback => playback.IsOver);
+    }
+
+    /// <summary>Lets the audio thread know what was started, paused or turned down.</summary>
+    internal static void Publish()
+    {
+        foreach (var playback in Playbacks)
+            playback.Publish();
+    }
+
+    internal static Playback Begin(Playback playback)
+    {
+        Playbacks.Add(playback);
+        return playback;
+    }
+
+    internal static void StopAllOf(SoundSource source)
+    {
+        foreach (var playback in Playbacks)
+        {
+            if (playback.Source == source)
+                playback.Stop();
+        }
+    }
+
+    internal static void Add(Voice voice)
+    {
+        voice.Clip.Prepare();
+        lock (Gate)
+        {
+            if (!hasDevice)
+                Voices.RemoveAll(static other => other.IsStopped);
+            if (Voices.Count < MostVoices)
+                Voices.Add(voice);
+        }
+    }
+
+    private static Span<Voice> TakeVoices()
+    {
+        lock (Gate)
+        {
+            Voices.RemoveAll(static voice => voice.IsFinished);
+            Voices.CopyTo(Mixing);
+            return Mixing.AsSpan(0, Voices.Count);
+        }
+    }
+
+    private static void Mix(Voice voice, Span<Vector2> frames)
+    {
+        try
+        {
+            voice.MixInto(frames, IsHeld);
+        }
+        catch (Exception exception)
+        {
+            // A damaged file must not take the audio thread with it.
+            voice.Abandon();
+            Log.Exception(exception, voice.Clip);
+        }
+    }
+}
