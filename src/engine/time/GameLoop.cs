@@ -9,6 +9,7 @@ public static class GameLoop
     public static void Step(float realSeconds = FrameSeconds, Action? draw = null)
     {
         Time.BeginFrame(realSeconds);
+        Mixer.Advance();
         Host.Deliver();
         Scenes.FinishLoads();
         Hooks.StartNewcomers();
@@ -23,6 +24,7 @@ public static class GameLoop
         Tweens.Update();
         Hooks.Animate.Run();
         Hooks.LateUpdate.Run();
+        Mixer.Publish();
 
         if (draw is not null)
             FixedMotion.DrawBetweenSteps(draw);
@@ -37,6 +39,7 @@ public static class GameLoop
         FixedMotion.BeginStep();
         Time.InFixedStep = true;
         Hooks.FixedUpdate.Run();
+        Physics2D.Step();
         Routines.Resume(FramePoint.FixedStep);
         Time.InFixedStep = false;
     }
