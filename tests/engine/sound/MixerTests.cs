@@ -1,0 +1,127 @@
+using System.Runtime.InteropServices;
+
+namespace Bixie.Engine.Tests;
+
+public class MixerTests
+{
+    private const int Gulp = 512;
+
+    private readonly List<Vector2> heard = [];
+    private double owed;
+
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_loop_has_its_pitch_and_no_gap(bool streamed)
+    {
+        var source = TestClips.SourceOf(streamed ? TestClips.Song : TestClips.Tone);
+        source.Loop = true;
+        source.Play();
+        WaitUntilHeard();
+
+        var left = Listen(27).Select(frame => frame.X).ToArray();
+
+        var steps = left.Zip(left.Skip(1)).ToArray();
+        Assert.InRange(steps.Count(step => step is { First: < 0, Second: >= 0 }) / 27f, 219.5f, 220.5f);
+        Assert.InRange(steps.Max(step => Math.Abs(step.Second - step.First)), 0, 0.08f);
+    }
+
+    [IsolatedFact]
+    public void A_crowd_of_sounds_is_turned_down_instead_of_clipped()
+    {
+        var source = TestClips.SourceOf(TestClips.Tone);
+        source.Play();
+        WaitUntilHeard();
+        for (var i = 0; i < 12; i++)
+            source.PlayOnce(TestClips.Tone);
+
+        var levels = Listen(0.3f).Select(frame => Math.Abs(frame.X)).ToArray();
+
+        Assert.InRange(levels.Max(), 0.8f, 0.99f);
+        Assert.InRange(levels.Count(level => level > 0.9f), 1, levels.Length / 3);
+    }
+
+    [IsolatedFact]
+    public void One_shots_follow_the_volume_of_their_source_and_of_the_mixer()
+    {
+        var source = TestClips.SourceOf(TestClips.Tone);
+        source.PlayOnce(TestClips.Song, volume: 0.5f);
+        WaitUntilHeard();
+
+        Assert.Equal(0.25f, LevelAfter(() => { }), 0.02f);
+        Assert.Equal(0.125f, LevelAfter(() => source.Volume = 0.5f), 0.02f);
+        Assert.Equal(0, LevelAfter(() => source.Mute = true));
+        Assert.Equal(0.06f, LevelAfter(() => (source.Mute, Mixer.Volume) = (false, 0.5f)), 0.01f);
+        Assert.Equal(0, LevelAfter(() => App.IsPaused = true));
+        Assert.Equal(0.06f, LevelAfter(() => App.IsPaused = false), 0.01f);
+        Assert.Equal(0, LevelAfter(source.Stop));
+    }
+
+    [IsolatedTheory]
+    [InlineData(0.6f, 1f)]
+    [InlineData(0f, 0.98f)]
+    [InlineData(0f, 1.02f)]
+    public void A_song_stays_on_the_games_beat_through_a_stall_and_on_a_device_with_its_own_pace(float stall, float pace)
+    {
+        TestClips.SourceOf(TestClips.Song).Play();
+        var start = Time.Now;
+        WaitUntilHeard();
+        Listen(1.2f);
+        Frame(stall);
+        Listen(0.3f);
+
+        for (var beat = 2; beat < 13; beat++)
+        {
+            heard.Clear();
+            while (!heard.Exists(frame => Math.Abs(frame.Y) > 0.2f) && Time.Now < 20)
+                Frame(GameLoop.FrameSeconds, pace);
+            var sinceBeep = (heard.Count + owed - heard.FindIndex(frame => Math.Abs(frame.Y) > 0.2f)) / Mixer.SampleRate;
+
+            // This device mixes a gulp once it is owed, and it is heard from then on: one gulp late.
+            Assert.Equal(beat, Time.Now - start - sinceBeep + (double)Gulp / Mixer.SampleRate, 0.04);
+            Listen(0.2f);
+        }
+    }
+
+    private float LevelAfter(Action change)
+    {
+        change();
+        Listen(0.1f);
+        return Listen(0.1f).Max(frame => Math.Abs(frame.X));
+    }
+
+    /// <summary>Lets the workers open and decode, which takes no time on the game's clock.</summary>
+    private void WaitUntilHeard()
+    {
+        Frame(0);
+        var samples = new float[64];
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Mixer.Fill(samples);
+            return samples.Any(sample => sample != 0);
+        }, TimeSpan.FromSeconds(30)));
+        TestClips.Tone.Prepare();
+        var tone = TestClips.Tone.OpenReader();
+        Assert.True(SpinWait.SpinUntil(() => tone.IsReady, TimeSpan.FromSeconds(30)));
+    }
+
+    private List<Vector2> Listen(float seconds)
+    {
+        heard.Clear();
+        for (var i = 0; i < seconds * 60; i++)
+            Frame(GameLoop.FrameSeconds);
+        return heard;
+    }
+
+    private void Frame(float seconds, float pace = 1)
+    {
+        var samples = new float[Gulp * Mixer.Channels];
+        for (owed += seconds * pace * Mixer.SampleRate; owed >= Gulp; owed -= Gulp)
+        {
+            Mixer.Fill(samples);
+            heard.AddRange(MemoryMarshal.Cast<float, Vector2>(samples));
+        }
+
+        GameLoop.Step(seconds);
+    }
+}
