@@ -42,5 +42,6 @@ public sealed class SoundClip : IAsset<SoundClip>
 
     public override string ToString() => Name;
 
-    internal FrameReader OpenReader() => IsStreamed ? new StreamedFrames(file) : new StoredFrames(decoded.Value);
+    internal FrameReader OpenReader() =>
+        IsStreamed ? new StreamedFrames(file, Header.Frames) : new StoredFrames(decoded.Value);
 }

@@ -87,10 +87,9 @@ public class BodyTests
     public void A_steady_step_allocates_nothing()
     {
         Stage.Show("""
-            - { name: left, at: [-1, 0], BoxCollider2D: [0.1, 20] }
-            - { name: right, at: [1, 0], BoxCollider2D: [0.1, 20] }
-            - { name: zone, at: [0.8, 0], Body2D: kinematic, BoxCollider2D: { size: 0.1, isTrigger: true } }
-            - { name: ball, Body2D: { gravityScale: 0, velocity: [5, 0] }, CircleCollider2D: { bounce: 1, friction: 0 } }
+            - { name: wall, at: [-1, 0], BoxCollider2D: [0.1, 200] }
+            - { name: zone, Body2D: { kind: kinematic, spin: 20 }, BoxCollider2D: { size: 99, isTrigger: true } }
+            - { name: ball, Body2D: { gravityScale: 0, velocity: [0, 5] }, CircleCollider2D: 0.2 }
             """);
         Stage.Run(2);
 

@@ -83,6 +83,41 @@ public class MixerTests
         }
     }
 
+    [IsolatedFact]
+    public void A_song_can_be_wound_far_forwards_and_back()
+    {
+        var source = TestClips.SourceOf(TestClips.Song);
+        source.Loop = true;
+        source.Play();
+        WaitUntilHeard();
+
+        foreach (var position in (float[])[9.5f, 0.02f, 12.9f, 2.75f])
+        {
+            source.Position = position;
+            SkipToSoundAfterSilence();
+            var untilBeep = Listen(1.1f).FindIndex(Mixer.SampleRate / 20, frame => Math.Abs(frame.Y) > 0.2f);
+            Assert.Equal(MathF.Ceiling(position) - position, (float)untilBeep / Mixer.SampleRate, 0.01f);
+        }
+    }
+
+    private static void SkipToSoundAfterSilence()
+    {
+        Mixer.Paused = true;
+        Mixer.Fill(new float[Gulp * Mixer.Channels]);
+        Mixer.Paused = false;
+        FillUntilSound();
+    }
+
+    private static void FillUntilSound()
+    {
+        var samples = new float[64];
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Mixer.Fill(samples);
+            return samples.Any(sample => sample != 0);
+        }, TimeSpan.FromSeconds(30)));
+    }
+
     private float LevelAfter(Action change)
     {
         change();
@@ -94,13 +129,7 @@ public class MixerTests
     private void WaitUntilHeard()
     {
         Frame(0);
-        var samples = new float[64];
-        Assert.True(SpinWait.SpinUntil(() =>
-        {
-            Mixer.Fill(samples);
-            return samples.Any(sample => sample != 0);
-        }, TimeSpan.FromSeconds(30)));
-        TestClips.Tone.Prepare();
+        FillUntilSound();
         var tone = TestClips.Tone.OpenReader();
         Assert.True(SpinWait.SpinUntil(() => tone.IsReady, TimeSpan.FromSeconds(30)));
     }

@@ -2,7 +2,10 @@ using NVorbis;
 
 namespace Bixie.Engine;
 
-/// <summary>Turns an Ogg Vorbis file into frames: left in X, right in Y.</summary>
+/// <summary>
+/// Turns an Ogg Vorbis file into frames, from start to end: left in X, right in Y. Never use the library's seeking: even on
+/// flawless files it may land in the wrong place, throw, or hang.
+/// </summary>
 internal sealed class OggDecoder(byte[] file)
 {
     public const int BlockFrames = 1024;
@@ -21,6 +24,4 @@ internal sealed class OggDecoder(byte[] file)
             frames[i] = new Vector2(samples[i * channels], samples[i * channels + right]);
         return count;
     }
-
-    public void Seek(long frame) => reader.SeekTo(frame);
 }

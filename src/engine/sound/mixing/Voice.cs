@@ -58,6 +58,8 @@ internal sealed class Voice(SoundClip clip, float firstGain)
             if (halting || gain > 0)
                 return;
             Jump(source);
+            if (!source.IsReady)
+                return;
         }
 
         var wanted = wantedGain;
