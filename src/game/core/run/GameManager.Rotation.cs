@@ -1,0 +1,33 @@
+namespace Bixie.Game.Core;
+
+// The order in which the phone offers the pairs. It lasts from one run of the game to the next.
+public sealed partial class GameManager
+{
+    private const string RotationFile = nameof(mFreeGameList);
+    private const int CallerOutfits = 3;
+
+    private List<PageNumber> mFreeGameList = [];
+
+    /// <summary>The first page of the pair that the phone offers now.</summary>
+    public PageNumber CurrentGameNumber { get; set; }
+
+    /// <summary>The caller's outfit, from 1 to 3; 0 until one is drawn.</summary>
+    public int CurrentModelCloth { get; set; }
+
+    /// <summary>Moves the rotation on by one, whether or not the call will be answered, and dresses the caller.</summary>
+    public PageNumber GetNextGameNumber()
+    {
+        CurrentGameNumber = mFreeGameList[0];
+        mFreeGameList = [.. mFreeGameList.Skip(1), CurrentGameNumber];
+        BixieUtils.SaveObject(mFreeGameList, RotationFile);
+        DrawCallerOutfit();
+        return CurrentGameNumber;
+    }
+
+    private static List<PageNumber> LoadRotation() =>
+        BixieUtils.LoadObject<PageNumber>(RotationFile) is [_, ..] stored && stored.All(page => GamePair.StartingWith(page) is not null)
+            ? stored
+            : [.. GamePair.All.Select(pair => pair.FirstPage)];
+
+    private void DrawCallerOutfit() => CurrentModelCloth = Chance.Between(1, CallerOutfits);
+}
