@@ -15,6 +15,10 @@ public static class ContentClasses
         assemblies.SelectMany(index => index.Value[name]).FirstOrDefault(type => type.IsAssignableTo(kind))
         ?? throw source.Mistake($"there is no {kind.Name} class called '{name}'");
 
+    /// <summary>Every class that derives from <paramref name="kind"/>.</summary>
+    internal static IEnumerable<Type> All(Type kind) =>
+        assemblies.SelectMany(index => index.Value).SelectMany(types => types).Where(type => type.IsAssignableTo(kind));
+
     internal static Component CreateComponent(Type type, ContentNode? source)
     {
         var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;

@@ -1,0 +1,14 @@
+namespace Bixie.Engine.Tests.Animation;
+
+public class CastTests
+{
+    // A slot left on a bone of its own would stay behind when the character jumps; only the ground shadow may.
+    [IsolatedFact]
+    public void EveryPieceOfEveryCharacterMovesWithIt()
+    {
+        var rigs = ContentFiles.All.Where(file => file.Ending == Rig.Ending && file.Path == $"Characters/{file.Name}/{file.Name}");
+        Assert.NotEmpty(rigs);
+        foreach (var rig in rigs.Select(file => Content.Load<Rig>(file.Path)))
+            Assert.Equal([(rig.Path, "diying")], rig.Slots.Where(slot => rig.Bones[slot.Bone].Parent == 0).Select(slot => (rig.Path, slot.Name)));
+    }
+}
