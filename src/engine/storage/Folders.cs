@@ -21,4 +21,30 @@ public static class Folders
     /// <summary>Keeps everything under one folder.</summary>
     public static void UseHome(string home) =>
         Use(Path.Combine(home, "data"), Path.Combine(home, "album"), Path.Combine(home, "temp"));
+
+    /// <summary>Deletes the game's own folder with all in it, unless that would take the album along.</summary>
+    public static void DeleteData()
+    {
+        if (!Directory.Exists(Data))
+            return;
+        if (WithSeparator(Album).StartsWith(WithSeparator(Data), StringComparison.OrdinalIgnoreCase))
+        {
+            Log.Warning($"{Data} holds the album, so it is not deleted.");
+            return;
+        }
+
+        // A save still on its way would bring the folder back.
+        Preferences.Flush();
+        try
+        {
+            Directory.Delete(Data, recursive: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{Data} could not be deleted: {exception.Message}");
+        }
+    }
+
+    private static string WithSeparator(string folder) =>
+        Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
 }

@@ -6,8 +6,8 @@ public abstract class LoadingFade : Component
     public abstract void Init();
 
     /// <summary>Covers the old scene, then calls back once.</summary>
-    public abstract void FadeIn(Action? callback);
+    public abstract void FadeIn(ED_Void? callback);
 
     /// <summary>Uncovers the new scene, then calls back once.</summary>
-    public abstract void FadeOut(Action? callback);
+    public abstract void FadeOut(ED_Void? callback);
 }

@@ -1,0 +1,35 @@
+namespace Bixie.Game.Core;
+
+/// <summary>A track of a timeline whose clips each fire once as playback passes their start, however long the frame.</summary>
+public abstract class EventTrack<TClip> : TimelineTrack<TClip> where TClip : EventTrackClip
+{
+    private const float BeforeStart = -1;
+
+    private float _lastTime = BeforeStart;
+
+    protected override void Begin() => _lastTime = BeforeStart;
+
+    protected override void Evaluate(float time)
+    {
+        // Noted first, as a clip may move the timeline's time and so come back here.
+        var last = _lastTime;
+        _lastTime = time;
+        for (var i = 0; i < Clips.Count; i++)
+        {
+            var start = Clips[i].Start;
+            var isPassed = last < start && start <= time;
+            var isRewoundOnto = time == start && time < last;
+            if (isPassed || isRewoundOnto)
+                Clips[i].Trigger();
+        }
+    }
+}
+
+/// <summary>Its clips only write a line to the log: for trying out a story's timing.</summary>
+public sealed class EventTrack : EventTrack<EventTrackClip>;
+
+/// <summary>Plays sounds by their keys: <c>sounds: { TMAudioEventTrack: { 0.5: "Common:win" } }</c>.</summary>
+public sealed class TMAudioEventTrack : EventTrack<TMAudioEvent>;
+
+/// <summary>Calls methods by name: <c>calls: { CustomEventTrack: { 2: { _go: PBase, methedName: OnLanded } } }</c>.</summary>
+public sealed class CustomEventTrack : EventTrack<CustomEvent>;
