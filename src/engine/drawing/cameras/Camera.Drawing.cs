@@ -1,0 +1,47 @@
+namespace Bixie.Engine;
+
+public partial class Camera
+{
+    private static readonly List<Camera> InOrder = [];
+    private static readonly Lineup Lineup = new();
+
+    /// <summary>Draws once, now, into a texture; with <paramref name="alone"/>, nothing but that object and those below it.</summary>
+    public void Render(RenderTexture texture, SceneObject? alone = null)
+    {
+        Draw(texture.Begin(), alone);
+        texture.Finish();
+    }
+
+    /// <summary>Lets every running camera draw: first those that fill textures, which the others may show.</summary>
+    internal static void DrawAll(Painter screen)
+    {
+        InOrder.Clear();
+        InOrder.AddRange(Running);
+        InOrder.Sort(static (a, b) => (a.Target is null, a.Depth, a.Id).CompareTo((b.Target is null, b.Depth, b.Id)));
+        foreach (var camera in InOrder)
+        {
+            if (camera.Target is { } target)
+                camera.Render(target);
+            else
+                camera.Draw(screen, null);
+        }
+
+        InOrder.Clear();
+    }
+
+    private void Draw(Painter painter, SceneObject? alone)
+    {
+        var (canvas, viewport) = (painter.Canvas, ViewportIn(painter.Canvas.Size));
+        var pixels = viewport with { X = canvas.X + viewport.X, Y = canvas.Max.Y - viewport.Max.Y };
+        if (Background is { } background)
+        {
+            painter.Look(pixels, Matrix4x4.Identity);
+            painter.Blend = BlendMode.Replace;
+            painter.DrawRect(pixels, painter.IsLive ? background.WithAlpha(1) : background);
+        }
+
+        var (worldToView, scale) = (WorldToView, pixels.Height / (2 * Size));
+        painter.Look(pixels, worldToView * new Matrix4x4(new Matrix3x2(scale, 0, 0, -scale, pixels.Center.X, pixels.Center.Y)));
+        Lineup.Draw(this, worldToView, painter, alone);
+    }
+}

@@ -1,0 +1,24 @@
+using SkiaSharp;
+
+namespace Bixie.Engine;
+
+/// <summary>A frame as the painter recorded it, for any surface to play back, on any number of threads.</summary>
+internal sealed class DrawList
+{
+    public List<DrawCommand> Commands { get; } = [];
+    public List<ClipShape> Clips { get; } = [];
+
+    /// <summary>Three for each triangle, in the surface's pixels.</summary>
+    public List<SKPoint> Corners { get; } = [];
+
+    /// <summary>Where each of the <see cref="Corners"/> lies in its image.</summary>
+    public List<SKPoint> ImageCorners { get; } = [];
+
+    public void Clear()
+    {
+        Commands.Clear();
+        Clips.Clear();
+        Corners.Clear();
+        ImageCorners.Clear();
+    }
+}

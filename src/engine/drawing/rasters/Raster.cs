@@ -1,0 +1,43 @@
+using SkiaSharp;
+
+namespace Bixie.Engine;
+
+/// <summary>An artwork's pixels at one scale.</summary>
+/// <param name="image">The pixels.</param>
+/// <param name="area">The part of the artwork that they cover.</param>
+/// <param name="scale">The scale that was asked for.</param>
+internal sealed class Raster(SKImage image, SKRect area, float scale) : IDisposable
+{
+    private SKShader? shader;
+
+    public SKImage Image => image;
+    public SKRect Area => area;
+    public float Scale => scale;
+    public SKRect Pixels { get; } = SKRect.Create(image.Width, image.Height);
+    public long Bytes { get; } = 4L * image.Width * image.Height;
+
+    /// <summary>Whether paint may run right up to the image's edge, which then needs smoothing when it is turned.</summary>
+    public bool HasHardEdge { get; init; }
+
+    /// <summary>Whether no smaller raster will ever come, so that shrinking it far needs mipmaps.</summary>
+    public bool IsOnlyScale { get; init; }
+
+    public int LastDrawn { get; set; } = RasterCache.Frame;
+
+    public SKShader Shader =>
+        shader ??= image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+
+    /// <summary>From the image's pixels to the artwork's coordinates.</summary>
+    public Matrix3x2 ToArtwork => new(area.Width / Pixels.Width, 0, 0, area.Height / Pixels.Height, area.Left, area.Top);
+
+    public static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+
+    public SKPoint ToPixels(float x, float y) =>
+        new((x - area.Left) / area.Width * Pixels.Width, (y - area.Top) / area.Height * Pixels.Height);
+
+    public void Dispose()
+    {
+        shader?.Dispose();
+        image.Dispose();
+    }
+}

@@ -1,0 +1,79 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Bixie.Engine;
+
+/// <summary>Turns vector artwork into pixels, trimmed to what is painted.</summary>
+internal static class Rasteriser
+{
+    private const float LongestSide = 8192;
+    private const float MostPixels = 4096 * 2304;
+
+    /// <summary>Clear pixels round the paint, so that its edge stays smooth however it is placed.</summary>
+    private const float Margin = 2;
+
+    private const uint OpaqueFrom = 0xFF000000;
+
+    /// <summary>The largest scale at which the artwork still fits a texture, and memory.</summary>
+    public static float LargestScale(SKRect area) =>
+        Math.Min(LongestSide / Math.Max(area.Width, area.Height), MathF.Sqrt(MostPixels / (area.Width * area.Height)));
+
+    /// <summary>Null when nothing is painted.</summary>
+    public static Raster? Rasterise(VectorArtwork artwork, float scale)
+    {
+        var ink = SKRect.Inflate(artwork.Visible, Margin / scale, Margin / scale);
+        var across = Axis.Over(ink.Left, ink.Right, artwork.Crop?.Left, artwork.Crop?.Right, scale);
+        var down = Axis.Over(ink.Top, ink.Bottom, artwork.Crop?.Top, artwork.Crop?.Bottom, scale);
+
+        using var bitmap = new SKBitmap(Raster.Format(across.Pixels, down.Pixels));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(across.Scale, down.Scale);
+        canvas.Translate(-across.Start, -down.Start);
+        artwork.Paint(canvas);
+
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        if (Trim(pixels, across.Pixels, down.Pixels) is not { } kept)
+            return null;
+        // Skia copies an opaque image in place of blending it, which matters for backdrops.
+        var alpha = pixels.ContainsAnyInRange(0u, OpaqueFrom - 1) ? SKAlphaType.Premul : SKAlphaType.Opaque;
+        var format = Raster.Format(kept.Width, kept.Height).WithAlphaType(alpha);
+        var image = SKImage.FromPixelCopy(format, bitmap.GetAddress(kept.Left, kept.Top), bitmap.RowBytes);
+        var area = new SKRect(across.At(kept.Left), down.At(kept.Top), across.At(kept.Right), down.At(kept.Bottom));
+        return new Raster(image, area, scale) { HasHardEdge = across.IsCropped || down.IsCropped };
+    }
+
+    private static SKRectI? Trim(ReadOnlySpan<uint> pixels, int width, int height)
+    {
+        var first = pixels.IndexOfAnyExcept(0u);
+        if (first < 0)
+            return null;
+        var (top, bottom) = (first / width, pixels.LastIndexOfAnyExcept(0u) / width + 1);
+        var (left, right) = (width, 0);
+        for (var y = top; y < bottom; y++)
+        {
+            var row = pixels.Slice(y * width, width);
+            if (row.IndexOfAnyExcept(0u) is >= 0 and var start)
+                (left, right) = (Math.Min(left, start), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1));
+        }
+        return SKRectI.Intersect(new SKRectI(left - 1, top - 1, right + 1, bottom + 1), SKRectI.Create(width, height));
+    }
+
+    /// <summary>How the pixel grid lies along one direction of the artwork.</summary>
+    private readonly record struct Axis(float Start, int Pixels, float Scale, bool IsCropped)
+    {
+        /// <summary>A cropped end falls exactly on a pixel's edge, so that tiles meet without a half-covered seam.</summary>
+        public static Axis Over(float from, float to, float? cropFrom, float? cropTo, float scale)
+        {
+            var (cutsFrom, cutsTo) = (cropFrom > from, cropTo < to);
+            from = cutsFrom ? cropFrom!.Value : MathF.Floor(from * scale) / scale;
+            to = cutsTo ? cropTo!.Value : to;
+            var pixels = Math.Max(1, (int)MathF.Ceiling((to - from) * scale - 0.01f));
+            return cutsFrom && cutsTo
+                ? new(from, pixels, pixels / (to - from), true)
+                : new(cutsTo ? to - pixels / scale : from, pixels, scale, cutsFrom || cutsTo);
+        }
+
+        public float At(int pixel) => Start + pixel / Scale;
+    }
+}

@@ -1,0 +1,130 @@
+using SkiaSharp;
+
+namespace Bixie.Engine;
+
+/// <summary>
+/// Artwork that is rasterised for the real pixels it covers. While its size changes, the nearest raster stands in; once a size
+/// has been asked for over some frames, a worker thread makes the right one.
+/// </summary>
+internal abstract class VectorArtwork : Artwork
+{
+    /// <summary>Shrunk by more than this, a raster starts to lose thin lines.</summary>
+    private const float FarthestShrink = 1.5f;
+
+    private readonly Lock making = new();
+    private readonly ScaleWishes wishes = new();
+    private volatile Raster[] rasters = [];
+    private volatile bool isBlank;
+    private bool isWatched;
+
+    /// <summary>The bounds of what it paints.</summary>
+    public abstract SKRect Ink { get; }
+
+    /// <summary>Where it is cut off, if anywhere.</summary>
+    public virtual SKRect? Crop => null;
+
+    public override SKRect Frame => Crop ?? Ink;
+
+    public SKRect Visible => Crop is { } crop ? SKRect.Intersect(crop, Ink) : Ink;
+
+    /// <summary>Whether its rasters go soon after they were last drawn, because nothing will come to release them.</summary>
+    public virtual bool IsFleeting => false;
+
+    public ReadOnlySpan<Raster> Rasters => rasters;
+
+    public abstract void Paint(SKCanvas canvas);
+
+    public override Raster? RasterFor(in RasterRequest request)
+    {
+        if (isBlank)
+            return null;
+        var raster = Nearest(request.Level);
+        if (raster?.Scale != request.Level)
+            raster = Improve(raster, request);
+        raster?.LastDrawn = RasterCache.Frame;
+        return raster;
+    }
+
+    public override float AlphaAt(SKPoint point)
+    {
+        using var pixel = new SKBitmap(Raster.Format(1, 1));
+        using var canvas = new SKCanvas(pixel);
+        canvas.Clear();
+        canvas.Translate(0.5f - point.X, 0.5f - point.Y);
+        Paint(canvas);
+        return pixel.GetPixel(0, 0).Alpha / (float)byte.MaxValue;
+    }
+
+    public override void Prepare()
+    {
+        if (Surface.Current is { } surface)
+            Make(Limited(surface.DesignScale));
+    }
+
+    /// <summary>What it paints has changed.</summary>
+    public void DropAll()
+    {
+        isBlank = false;
+        foreach (var raster in rasters)
+            Drop(raster);
+    }
+
+    public void Drop(Raster raster)
+    {
+        lock (wishes)
+            rasters = Array.FindAll(rasters, other => other != raster);
+        RasterCache.Retire(raster);
+    }
+
+    private Raster? Improve(Raster? standIn, in RasterRequest request)
+    {
+        if (standIn is null)
+        {
+            // If this fails, the mistake is reported once and not in every frame.
+            isBlank = true;
+            // What starts small is usually about to grow to its own size.
+            standIn = Make(Limited(request.CanWait ? Math.Max(request.Level, request.BaseScale) : request.Level));
+            isBlank = standIn is null;
+            return standIn;
+        }
+        var wanted = Limited(request.Level);
+        if (standIn.Scale == wanted)
+            return standIn;
+        if (!request.CanWait)
+            return standIn.Scale > wanted && standIn.Scale < wanted * FarthestShrink ? standIn : Make(wanted);
+        if (wishes.HasSettled(wanted))
+            ThreadPool.QueueUserWorkItem(static job => job.Artwork.Make(job.Scale), (Artwork: this, Scale: wanted), false);
+        return standIn;
+    }
+
+    private float Limited(float scale) => Math.Min(scale, Rasteriser.LargestScale(Visible));
+
+    /// <summary>The smallest raster that is fine enough, else the finest there is.</summary>
+    private Raster? Nearest(float scale)
+    {
+        Raster? best = null;
+        foreach (var raster in rasters)
+        {
+            if (best is null || (best.Scale < scale ? raster.Scale > best.Scale : raster.Scale >= scale && raster.Scale < best.Scale))
+                best = raster;
+        }
+        return best;
+    }
+
+    private Raster? Make(float scale)
+    {
+        lock (making)
+        {
+            if (Nearest(scale) is { } known && known.Scale == scale)
+                return known;
+            if (Visible.Width <= 0 || Visible.Height <= 0 || Rasteriser.Rasterise(this, scale) is not { } raster)
+                return null;
+            lock (wishes)
+                rasters = [.. rasters, raster];
+            if (!isWatched)
+                RasterCache.Watch(this);
+            isWatched = true;
+            return raster;
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Bixie.Engine;
+
+/// <summary>Plays a recorded frame back on a canvas. Each thread needs its own.</summary>
+internal sealed class CanvasPlayer : IDisposable
+{
+    private readonly SKPaint paint = new();
+    private readonly SKRoundRect rounded = new();
+
+    /// <summary>Plays what touches the rows from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
+    public void Play(DrawList list, SKCanvas canvas, float top, float bottom)
+    {
+        var saved = canvas.Save();
+        var clip = -1;
+        foreach (ref readonly var command in CollectionsMarshal.AsSpan(list.Commands))
+        {
+            if (command.Bounds.Bottom < top || command.Bounds.Top > bottom)
+                continue;
+            if (command.Clip != clip)
+            {
+                canvas.RestoreToCount(saved);
+                canvas.Save();
+                Clip(list, canvas, clip = command.Clip);
+            }
+            Draw(list, canvas, command);
+        }
+        canvas.RestoreToCount(saved);
+    }
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        rounded.Dispose();
+    }
+
+    private void Clip(DrawList list, SKCanvas canvas, int index)
+    {
+        for (; index >= 0; index = list.Clips[index].Outer)
+        {
+            var clip = list.Clips[index];
+            canvas.SetMatrix(clip.Matrix.ToSkia());
+            rounded.SetRect(clip.Area, clip.Radius, clip.Radius);
+            canvas.ClipRoundRect(rounded, antialias: clip.Radius > 0 || !clip.Matrix.IsUpright());
+        }
+    }
+
+    private void Draw(DrawList list, SKCanvas canvas, in DrawCommand command)
+    {
+        LoadPaint(command);
+        canvas.SetMatrix(command.Matrix.ToSkia());
+        if (command.Shader is not null)
+        {
+            paint.Shader = command.Shader;
+            var corners = CollectionsMarshal.AsSpan(list.Corners).Slice(command.FirstCorner, command.CornerCount);
+            var inImage = CollectionsMarshal.AsSpan(list.ImageCorners).Slice(command.FirstCorner, command.CornerCount);
+            SkiaNative.DrawTriangles(canvas, corners, inImage, paint);
+            paint.Shader = null;
+        }
+        else if (command.Image is not null)
+        {
+            canvas.DrawImage(command.Image, command.Source, command.Source, command.Sampling, paint);
+        }
+        else
+        {
+            canvas.DrawRect(command.Source, paint);
+        }
+    }
+
+    private void LoadPaint(in DrawCommand command)
+    {
+        paint.Color = command.Tint;
+        paint.IsAntialias = command.SmoothsEdges;
+        paint.BlendMode = ToSkia(command.Blend);
+        // An image takes only its alpha from the paint's colour.
+        var hue = command.Tint.WithAlpha(byte.MaxValue);
+        if (command.Image is not null && (command.IsSilhouette || hue != SKColors.White))
+            SkiaNative.SetTint(paint, hue, command.IsSilhouette ? SKBlendMode.SrcIn : SKBlendMode.Modulate);
+        else
+            SkiaNative.ClearTint(paint);
+    }
+
+    private static SKBlendMode ToSkia(BlendMode blend) => blend switch
+    {
+        BlendMode.Additive => SKBlendMode.Plus,
+        BlendMode.Multiply => SKBlendMode.Multiply,
+        BlendMode.Screen => SKBlendMode.Screen,
+        BlendMode.Erase => SKBlendMode.DstOut,
+        BlendMode.Replace => SKBlendMode.Src,
+        _ => SKBlendMode.SrcOver,
+    };
+}
