@@ -58,7 +58,7 @@ public sealed partial class Particles : Renderer
     {
         if (IsLooping || !Enabled || !Owner.IsActiveInTree)
             return;
-        (clock, owed, turn) = (-TotalDelay, 0, Dice.Below(Sprites.Length));
+        (clock, owed, turn) = (-TotalDelay, 0.5f, Dice.Below(Sprites.Length));
         isEmitting = isFresh = hasPlayed = true;
     }
 
