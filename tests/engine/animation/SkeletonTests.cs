@@ -86,6 +86,35 @@ public class SkeletonTests
     }
 
     [IsolatedFact]
+    public void ItDrawsItsPoseAlsoWithSwappedAndRepackedPictures()
+    {
+        var doll = Doll.Show("rig: Doll, animation: up");
+        new SceneObject("camera") { Position = new(0, 0, -10) }.Add<Camera>();
+        Assert.Equal(new Color(1, 0, 0), ColorAt(0, 0.5f));
+        Assert.Equal(new Color(0, 1, 0), ColorAt(0, 1.8f));
+
+        var (paint, arm) = (new Material { Texture = new(4, 4) }, doll.FindSlot("arm")!);
+        arm.Attachment = arm.Attachment!.With(paint);
+        paint.Texture.Clear(Color.White);
+        Assert.Equal(Color.White, ColorAt(0, 1.8f));
+
+        var skin = new RigSkin("all");
+        skin.Add(doll.Rig!.DefaultSkin);
+        skin.Add(doll.Rig.FindSkin("blue")!);
+        doll.CurrentSkin = skin.Repack("packed", largestSide: 128, spacing: 2, out var atlas);
+        Assert.InRange(Math.Max(atlas.Width, atlas.Height), 1, 128);
+        Assert.All(doll.Slots, slot => Assert.Same(atlas, slot.Shown!.Sprite.Texture));
+        Assert.Equal(new Color(0, 0, 1), ColorAt(0, 0.5f));
+        Assert.Equal(new Color(0, 1, 0), ColorAt(0, 1.8f));
+
+        static Color ColorAt(float x, float y)
+        {
+            var point = Camera.Main.WorldToScreen(new(x, y, 0));
+            return Surface.Capture().GetPixel((int)point.X, (int)point.Y);
+        }
+    }
+
+    [IsolatedFact]
     public void SteadyFramesAllocateNothing()
     {
         Doll.AddFiles();

@@ -60,7 +60,7 @@ public sealed class Rig : IAsset<Rig>, ICheckable
                     where name is not null
                     select FindAttachment(SetupSkin, Slots[channel.Index].Name, name);
         var used = keyed.Concat(Slots.Select(slot => SetupAttachment(SetupSkin, slot.Name))).Distinct();
-        Parallel.ForEach(used, attachment => (attachment?.Sprite as IAsset)?.Prepare());
+        Parallel.ForEach(used, attachment => attachment?.Sprite.Prepare());
     }
 
     // Whoever plays an animation is free to ignore its events, so only a method that nothing has is a mistake.

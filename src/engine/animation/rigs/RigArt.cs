@@ -50,7 +50,7 @@ internal sealed class RigArt
 
         Skins.TryAdd(skinName, new(skinName));
         var skin = Skins[skinName];
-        skin.Add(slot, new(name, piece, FromPicture(piece.Pivot)));
+        skin.Add(slot, new(name, piece.Sprite, FromPicture(piece.Pivot)));
         if (piece.IsVisible && piece.Skin is not null)
             SetupSkin ??= skin;
         if (piece.IsVisible)

@@ -1,19 +1,13 @@
-using System.Xml.Linq;
-
 namespace Bixie.Engine;
 
-/// <summary>An SVG file as the pieces of a rig.</summary>
+/// <summary>An SVG file as the pieces of a rig, shared by all rigs that use it. A piece is rasterised only once it is drawn.</summary>
 internal sealed record RigSheet(Vector2 Origin, List<RigPiece> Pieces) : IAsset<RigSheet>
 {
     public static RigSheet? Find(string path)
     {
-        if (ContentFiles.Find(path, ".svg") is not { } file)
+        if (Content.Find<SvgDocument>(path) is not { } document)
             return null;
-        var root = XElement.Parse(file.ReadText());
-        return new(Pivot(root), [.. root.Elements().Where(group => group.Name.LocalName == "g").Select(group => new RigPiece(
-            (string)group.Attribute("id")!, (string?)group.Attribute("data-slot"), (string?)group.Attribute("data-name"),
-            (string?)group.Attribute("data-skin"), (string?)group.Attribute("display") != "none", Pivot(group)))]);
-
-        Vector2 Pivot(XElement tag) => ContentNode.Parse($"[{(string?)tag.Attribute("data-pivot") ?? "0,0"}]", path).As<Vector2>();
+        var origin = document.Header.Point("data-pivot") ?? new(document.ViewBox.MidX, document.ViewBox.MidY);
+        return new(new(origin.X, origin.Y), [.. document.Groups.Select(group => new RigPiece(group))]);
     }
 }

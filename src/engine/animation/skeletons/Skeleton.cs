@@ -3,7 +3,7 @@ namespace Bixie.Engine;
 /// <summary>Shows a <see cref="Engine.Rig"/>, dresses its slots and plays its animations.</summary>
 public sealed partial class Skeleton : ICheckable
 {
-    private const float UnitsPerPixel = 0.01f;
+    private const float UnitsPerPixel = 1 / Sprite.PixelsPerUnit;
 
     /// <summary>Spreads the clocks of skeletons made together, so that they do not blink as one.</summary>
     private const double ClockSpread = 0.77;
