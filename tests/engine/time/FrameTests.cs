@@ -1,0 +1,100 @@
+namespace Bixie.Engine.Tests;
+
+public class FrameTests
+{
+    [IsolatedFact]
+    public void A_frame_runs_in_its_order()
+    {
+        var recorder = new SceneObject("r").Add<Recorder>();
+        recorder.StartRoutine(Steps());
+        recorder.CallLater(nameof(Recorder.Delayed), 0);
+        Tween.After(0, () => recorder.Seen.Add("tween"));
+
+        GameLoop.Step(0.02f, () => recorder.Seen.Add("draw"));
+        Assert.Equal(["fixed", "update", "delayed", "routine", "tween", "animate", "late", "draw", "end"], recorder.Seen);
+
+        IEnumerable<Wait> Steps()
+        {
+            yield return Wait.Frame;
+            recorder.Seen.Add("routine");
+            yield return Wait.EndOfFrame;
+            recorder.Seen.Add("end");
+        }
+    }
+
+    [IsolatedFact]
+    public void Frozen_time_stops_all_but_what_is_unscaled_and_a_stall_counts_a_tenth()
+    {
+        var recorder = new SceneObject("r").Add<Recorder>();
+        var scaled = Routine.Start([Wait.Seconds(0.5f)]);
+        var real = Routine.Start([Wait.RealSeconds(0.5f)]);
+        var (frozen, unscaled) = (Tween.After(0, () => { }), Tween.After(0.5f, () => { }).Unscaled());
+        Time.Scale = 0;
+        Stage.Run(1);
+        Assert.Equal([true, false, true, false], new[] { scaled.IsRunning, real.IsRunning, frozen.IsRunning, unscaled.IsRunning });
+        Assert.DoesNotContain("fixed", recorder.Seen);
+
+        Time.Scale = 1;
+        GameLoop.Step(5);
+        Assert.Equal(5, recorder.Seen.Count(hook => hook == "fixed"));
+        Assert.Equal(6, Time.Real, 0.001f);
+    }
+
+    [IsolatedFact]
+    public void Motion_in_fixed_steps_is_drawn_evenly_also_across_a_teleport()
+    {
+        var tile = new SceneObject("tile").Add<Conveyor>().Owner;
+        List<float> drawn = [];
+        for (var frame = 0; frame < 60; frame++)
+            GameLoop.Step(draw: () => drawn.Add(tile.Position.X));
+
+        var strides = drawn.Zip(drawn.Skip(1), (last, next) => Maths.Wrap(next - last, Conveyor.Length)).Skip(2);
+        Assert.All(strides, stride => Assert.Equal(50f / 60, stride, 0.001f));
+        Assert.Equal(50 % Conveyor.Length, tile.Position.X);
+    }
+
+    [IsolatedFact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        var thing = new SceneObject("thing").Add<Conveyor>();
+        thing.CallEvery(nameof(Conveyor.Nudge), 0, 0.1f);
+        thing.StartRoutine(Enumerable.Repeat(Wait.Frame, 10_000));
+        Tween.Sequence().Append(thing.Owner.ScaleTo(2, 0.1f)).Append(thing.Owner.RotateBy(30, 0.1f)).Loop();
+        Stage.Run(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Stage.Run(2);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private sealed class Conveyor : Component
+    {
+        public const int Length = 20;
+
+        [Callable]
+        public void Nudge() => Owner.Active = true;
+
+        protected override void FixedUpdate()
+        {
+            Owner.Position += Vector3.UnitX;
+            if (Owner.Position.X >= Length)
+                Owner.Teleport(Vector3.Zero);
+        }
+    }
+
+    private sealed class Recorder : Component
+    {
+        public List<string> Seen { get; } = [];
+
+        [Callable]
+        public void Delayed() => Seen.Add("delayed");
+
+        protected override void FixedUpdate() => Seen.Add("fixed");
+
+        protected override void Update() => Seen.Add("update");
+
+        protected override void Animate() => Seen.Add("animate");
+
+        protected override void LateUpdate() => Seen.Add("late");
+    }
+}
