@@ -36,4 +36,7 @@ public sealed class AuthoredAttribute : Attribute
 {
     /// <summary>The member that a bare value sets, as in <c>SpriteRenderer: UI/Home/rug</c>.</summary>
     public bool Main { get; init; }
+
+    /// <summary>What content calls it, when that is not its own name.</summary>
+    public string? Name { get; init; }
 }

@@ -62,6 +62,8 @@ public static class Input
         {
             Current.Add(next);
         }
+
+        TouchRouter.Handle(next);
     }
 
     private static int IndexOf(int touchId)

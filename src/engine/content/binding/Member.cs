@@ -12,13 +12,14 @@ public sealed class Member
 
     private static readonly ConcurrentDictionary<Type, Member[]> ByClass = new();
 
-    private Member(MemberInfo info, Type type) => (Info, Type) = (info, type);
+    private Member(MemberInfo info, Type type) =>
+        (Info, Type, Name) = (info, type, info.GetCustomAttribute<AuthoredAttribute>()?.Name ?? info.Name);
 
     public MemberInfo Info { get; }
 
     public Type Type { get; }
 
-    public string Name => Info.Name;
+    public string Name { get; }
 
     internal bool IsRequired => Info.IsDefined(typeof(RequiredMemberAttribute));
 

@@ -73,6 +73,8 @@ internal sealed class Lineup
     {
         if (component is Opacity opacity)
             around.Alpha *= Maths.Clamp01(opacity.Alpha);
+        if (component is Widget widget)
+            around.Alpha *= Maths.Clamp01(widget.Alpha);
         if (component is IClipping { ClipArea: { } area } clipping)
             around.Clip = painter.AddClip(around.Clip, area, clipping.ClipRadius, component.Owner.LocalToWorld);
         if (component is not SortingGroup group)

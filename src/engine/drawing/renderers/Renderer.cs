@@ -24,8 +24,10 @@ public abstract class Renderer : Component
     /// <summary>The upright rectangle that it covers in the world.</summary>
     public Rect Bounds => (LocalBounds ?? default).Transformed(Owner.LocalToWorld);
 
-    /// <summary>Its place in the order of drawing. Widgets take theirs from their panel and their depth.</summary>
-    public virtual DrawOrder DrawOrder => new(SortingLayer, Order, Material?.Queue ?? Material.DefaultQueue);
+    /// <summary>Its place in the order of drawing. Below a panel its order is its depth there, unless it has a layer of its own.</summary>
+    public virtual DrawOrder DrawOrder => SortingLayer == SortingLayer.Default && Owner.GetInParents<Panel>() is { } panel
+        ? panel.OrderAt(Order)
+        : new(SortingLayer, Order, Material?.Queue ?? Material.DefaultQueue);
 
     /// <summary>Draws in the object's own space. It must not change the scene.</summary>
     protected abstract void Draw(Painter painter);

@@ -16,6 +16,7 @@ public sealed class Atlas : IAsset<Atlas>, ICheckable
             var name = group["id"]!;
             if (!sprites.TryAdd(name, Sprite.FromSvg(name, document, group, SKMatrix.Identity)))
                 throw group.Error($"there are two groups called '{name}'");
+            sprites[name].Atlas = this;
         }
     }
 

@@ -29,6 +29,9 @@ public sealed class Sprite : IAsset<Sprite>
     /// <summary>The file's or the group's own name, without the folders.</summary>
     public string Name { get; }
 
+    /// <summary>Null unless it is a group of one.</summary>
+    public Atlas? Atlas { get; internal set; }
+
     /// <summary>Null unless it was made from one.</summary>
     public Texture? Texture { get; }
 
