@@ -3,7 +3,7 @@ namespace Bixie.Engine;
 public sealed partial class Particles
 {
     /// <summary>How much of its share of the directions a particle of a burst may stray within.</summary>
-    private const float BurstJitter = 0.8f;
+    private const float BurstJitter = 0.5f;
 
     // Not Chance: an effect more or less must not change what the game draws next.
     private static readonly Dice Dice = new(0xB1C5);
