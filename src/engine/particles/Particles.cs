@@ -29,7 +29,7 @@ public sealed partial class Particles : Renderer
 
     private float TotalDelay => Delay + (Leader?.TotalDelay ?? 0);
 
-    /// <summary>Starts emitting from the beginning, here and below. What is in the air stays, and a running loop runs on.</summary>
+    /// <summary>Starts emitting anew, here and below. What is in the air stays, and a running loop runs on.</summary>
     public void Play() => ForEach(Owner, static each => each.Begin());
 
     /// <summary>Ends the emitting, here and below. What is in the air lives out its life.</summary>

@@ -42,7 +42,8 @@ public sealed class FollowCamera : Component
         view.Position = (centre + (Owner.Get<CameraShake>()?.Offset ?? Vector2.Zero)).WithZ(view.Position.Z);
     }
 
-    private Vector2 Confined(Vector2 point) => Within.IsAlive ? Vector2.Clamp(point, Within.Bounds.Min, Within.Bounds.Max) : point;
+    private Vector2 Confined(Vector2 point) =>
+        Within.IsAlive ? Vector2.Clamp(point, Within.Bounds.Min, Within.Bounds.Max) : point;
 
     // Takes the goal to have moved evenly through the frame, so that the gap does not flutter with the frame's length.
     private static float Trail(float at, float lastGoal, float goal, float damping)

@@ -7,7 +7,7 @@ public abstract class Collider2D : Component
 
     private int outlineVersion = -1;
 
-    /// <summary>Every collider that is enabled on an active object, oldest first. Walk it by index: that allocates nothing.</summary>
+    /// <summary>Every enabled collider on an active object, oldest first. Walk it by index, which allocates nothing.</summary>
     public static IReadOnlyList<Collider2D> Running => RunningList;
 
     /// <summary>A trigger reports what passes through it; a solid collider stops it.</summary>
@@ -46,7 +46,7 @@ public abstract class Collider2D : Component
     /// <summary>The body that carries it, as of the latest physics step.</summary>
     internal Body2D? Body { get; set; }
 
-    /// <summary>Whether a point in the world is in it. A collider that is disabled, or on an inactive object, holds none.</summary>
+    /// <summary>Whether a point in the world is in it. A disabled or hidden collider holds none.</summary>
     public bool Contains(Vector2 worldPoint) => IsRunning && Outline.Contains(worldPoint);
 
     /// <summary>Depth is ignored.</summary>

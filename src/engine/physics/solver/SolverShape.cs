@@ -4,7 +4,7 @@ using Vertices = nkast.Aether.Physics2D.Common.Vertices;
 
 namespace Bixie.Engine;
 
-/// <summary>The solver's twin of one solid collider, in convex pieces. It is made anew only when it changes on its body.</summary>
+/// <summary>The solver's twin of one solid collider, in convex pieces. Made anew only when it changes on its body.</summary>
 internal sealed class SolverShape(Body body, Collider2D collider)
 {
     /// <summary>The solver cannot work with less.</summary>
