@@ -1,0 +1,1 @@
+"""Turns the text sources beside this package into sound files."""

@@ -1,0 +1,117 @@
+"""The spoken lines and wordless cries in voices/."""
+
+import re
+import tomllib
+from dataclasses import dataclass
+
+import numpy as np
+
+from . import audio, mandarin, praat
+from .chant import Syllable, chant
+from .clip import Clip
+from .shell import SOURCES, run, scratch, source_lines
+
+MOST_WORDS = 8
+LEAST_IN_TUNE = 0.7
+
+
+@dataclass
+class Voice(Clip):
+    name: str
+    speaker: dict  # An entry of cast.toml.
+    wait: float  # Silence first, for a line that the game starts together with another.
+    deadline: float
+    level = -17
+
+    def speak(self):
+        raise NotImplementedError
+
+    def render(self):
+        sound = audio.process(self.speak(), ["highpass", "60", *self.speaker.get("effects", "").split()])
+        return np.concatenate([audio.silence(self.wait), audio.fade(audio.trim(sound, -45, 0.02), 0.003, 0.02)])
+
+    def faults(self, sound):
+        yield from super().faults(sound)
+        if len(sound) > audio.samples(self.deadline):
+            yield f"lasts {len(sound) / audio.RATE:.2f} s, past its {self.deadline} s"
+
+
+@dataclass
+class EnglishLine(Voice):
+    text: str
+    kind = "English"
+
+    def speak(self):
+        voice = self.speaker["english"]
+        with scratch() as folder:
+            wave = folder / "line.wav"
+            if voice["base"] == "hts":
+                run("text2wave", "-eval", "(voice_cmu_us_slt_arctic_hts)", "-o", wave, stdin=self.text.encode())
+            else:
+                run("flite", "-voice", voice["base"], "-t", self.text, "-o", wave)
+            sound = audio.read(wave)
+        return praat.change_voice(sound, voice["formant"], voice["pitch"], voice["range"], voice["pace"])
+
+    def faults(self, sound):
+        yield from super().faults(sound)
+        if len(self.text.split()) > MOST_WORDS:
+            yield f"has more than {MOST_WORDS} words"
+
+
+@dataclass
+class Chanted(Voice):
+    line: list
+
+    def speak(self):
+        return chant(self.line, self.speaker["mandarin"]["pitch"], self.speaker["mandarin"]["formant"])
+
+
+@dataclass
+class MandarinLine(Chanted):
+    text: str
+    kind = "Chinese"
+
+    def faults(self, sound):
+        yield from super().faults(sound)
+        if len(re.findall(r"\w", self.text)) != len(self.line):
+            yield "has pinyin that does not match its characters"
+        speech = sound[audio.samples(self.wait):]
+        in_tune = mandarin.share_in_tune(speech, self.line, self.speaker["mandarin"]["pitch"])
+        if in_tune < LEAST_IN_TUNE:
+            yield f"has only {in_tune:.0%} of its syllables on their tones"
+
+
+class Cry(Chanted):
+    """Often heard together with a line, so it is the quieter of the two."""
+
+    kind = "cry"
+    level = -21
+
+
+def _rows(pattern):
+    for source in sorted(SOURCES.glob(pattern)):
+        for line in source_lines(source):
+            yield [cell.strip() for cell in line.split("|")]
+
+
+def _timing(cell):
+    wait, _, deadline = cell.rpartition("-")
+    return float(wait or 0), float(deadline)
+
+
+def _cry_syllable(word):
+    pinyin, milliseconds, melody = word.split(":")
+    length, _, pause = milliseconds.partition("+")
+    return Syllable(pinyin, int(length) / 1000, tuple(map(float, melody.split(","))), pause=int(pause or 0) / 1000)
+
+
+def load():
+    cast = tomllib.loads((SOURCES / "voices/cast.toml").read_text(encoding="utf-8"))
+    clips = []
+    for name, who, timing, english, chinese, pinyin in _rows("voices/lines/*.txt"):
+        line = mandarin.parse(pinyin, cast[who]["mandarin"]["pace"])
+        clips += [EnglishLine(f"English/{name}", cast[who], *_timing(timing), english),
+                  MandarinLine(f"Chinese/{name}", cast[who], *_timing(timing), line, chinese)]
+    for name, who, timing, words in _rows("voices/cries.txt"):
+        clips.append(Cry(name, cast[who], *_timing(timing), [_cry_syllable(word) for word in words.split()]))
+    return clips
