@@ -106,11 +106,12 @@ def fade(sound, rise, fall):
     return _along_time(sound, np.sin(ramps * np.pi / 2) ** 2)
 
 
-def trim(sound, floor_db, margin):
-    """Drops what is quieter than the floor, relative to the loudest moment, from both ends."""
-    level = envelope(sound)
-    loud = np.flatnonzero(level > level.max() * gain(floor_db))
-    return sound[max(0, loud[0] - samples(margin)):loud[-1] + samples(margin)]
+def trim(sound, head_db, tail_db, margin):
+    """Drops from each end what is quieter than its floor, relative to the loudest moment."""
+    level = decibels(envelope(sound))
+    first = np.flatnonzero(level > level.max() + head_db)[0]
+    last = np.flatnonzero(level > level.max() + tail_db)[-1]
+    return sound[max(0, first - samples(margin)):last + samples(margin)]
 
 
 def mix(placed):

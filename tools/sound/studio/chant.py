@@ -22,8 +22,11 @@ class Syllable:
 
 def _prepare(syllable, formant):
     """The recording, tightly cut, with a throat of another size: playing it faster moves the formants up."""
-    sound = audio.trim(syllables.recording(syllable.pinyin), -32, 0.004)
-    sound = audio.fade(signal.resample_poly(sound, 100, round(100 * formant)), 0.004, 0.012)
+    # The recordings rumble, and die away slowly: left whole, they would have gaps between them.
+    sound = audio.band(syllables.recording(syllable.pinyin), 95, 15000)
+    sound = audio.trim(sound, head_db=-30, tail_db=-15, margin=0.004)
+    sound = signal.resample_poly(sound, 100, round(100 * formant))
+    sound = audio.fade(sound, 0.004, 0.05 if syllable.pause else 0.008)
     return sound * audio.gain(syllable.stress) / audio.envelope(sound, 0.08).max()
 
 

@@ -40,6 +40,8 @@ class Clip:
         level = audio.loudness(sound)
         if abs(level - self.level) > 1.5:
             yield f"is at {level:.1f} dB, not {self.level}"
+        if np.abs(audio.band(audio.mono(sound), 1, 20)).max() > 0.1 * np.abs(sound).max():
+            yield "thumps below hearing"
         if self.loops:
             yield from self._seam_faults(audio.mono(sound))
         elif np.abs(sound[[0, -1]]).max() > 0.02:

@@ -29,7 +29,7 @@ DRUMS = {
 def _notes(directives, notes):
     # At this tempo a note of length 1 lasts 50 ms.
     score = Score(f"X:1\nM:none\nL:1/32\nQ:1/4=150\nK:C\n%%MIDI nobeataccents\n{directives}\n{notes}\n")
-    return audio.mono(score.play("melody"))
+    return audio.mono(next(score.stems("melody")))
 
 
 def play(instrument, *notes):
@@ -42,7 +42,10 @@ def drum(name):
 
 def _synth(words):
     synth, _, effects = " ".join(words).partition(">")
-    return audio.synthesise(synth.split(), effects.split())
+    sound = audio.synthesise(synth.split(), effects.split())
+    if abs(sound.mean()) > sound.std():
+        raise ValueError(f"'{synth}' does not swing. Sox lets only a sine fall with '/'; use ':' for other waves.")
+    return sound
 
 
 def hit(seconds, *words):

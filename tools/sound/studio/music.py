@@ -24,8 +24,8 @@ class Tune(Clip):
         return Score(self.source.read_text())
 
     def render(self):
-        return audio.mix([(0, audio.at_loudness(self.score.play(track), self.level + BALANCE[track]))
-                          for track in self.score.tracks])
+        return audio.mix([(0, audio.at_loudness(stem, self.level + BALANCE[track]))
+                          for track in self.score.tracks for stem in self.score.stems(track)])
 
     def faults(self, sound):
         yield from super().faults(sound)

@@ -55,9 +55,18 @@ class Score:
             if message.type == "note_on" and message.velocity:
                 yield Note(self._seconds(ticks), message.note)
 
-    def play(self, track):
-        """One track alone, in stereo, with its ring."""
-        messages = [message for message in self.tracks[track] if message.type != "end_of_track"]
+    def stems(self, track):
+        """The track alone, in stereo and with its ring: one sound for each instrument that takes a turn in it."""
+        program, tagged = None, []
+        for message in self.tracks[track][:-1]:
+            if message.type == "program_change":
+                program = message.program
+            tagged.append((program, message))
+        for soloist in dict.fromkeys(program for program, message in tagged if message.type == "note_on"):
+            yield self._play([message.copy(velocity=0) if message.type == "note_on" and program != soloist else message
+                              for program, message in tagged])
+
+    def _play(self, messages):
         channel = next(message.channel for message in messages if message.type == "note_on")
         ring = round(mido.second2tick(RING_SECONDS, self._ticks_per_beat, self._tempo))
         midi = mido.MidiFile(ticks_per_beat=self._ticks_per_beat)

@@ -13,6 +13,8 @@ from .shell import SOURCES, run, scratch, source_lines
 
 MOST_WORDS = 8
 LEAST_IN_TUNE = 0.7
+HTS_VOICE = """(begin (voice_cmu_us_slt_arctic_hts)
+                      (set! hts_engine_params (append hts_engine_params '(("-r" {speed:.3f})))))"""
 
 
 @dataclass
@@ -28,7 +30,7 @@ class Voice(Clip):
 
     def render(self):
         sound = audio.process(self.speak(), ["highpass", "60", *self.speaker.get("effects", "").split()])
-        return np.concatenate([audio.silence(self.wait), audio.fade(audio.trim(sound, -45, 0.02), 0.003, 0.02)])
+        return np.concatenate([audio.silence(self.wait), audio.fade(audio.trim(sound, -45, -45, 0.02), 0.003, 0.02)])
 
     def faults(self, sound):
         yield from super().faults(sound)
@@ -43,14 +45,17 @@ class EnglishLine(Voice):
 
     def speak(self):
         voice = self.speaker["english"]
+        stretch = voice["pace"]
         with scratch() as folder:
             wave = folder / "line.wav"
             if voice["base"] == "hts":
-                run("text2wave", "-eval", "(voice_cmu_us_slt_arctic_hts)", "-o", wave, stdin=self.text.encode())
+                # This voice can slow itself, which is cleaner than stretching it afterwards.
+                run("text2wave", "-eval", HTS_VOICE.format(speed=1 / stretch), "-o", wave, stdin=self.text.encode())
+                stretch = 1
             else:
                 run("flite", "-voice", voice["base"], "-t", self.text, "-o", wave)
             sound = audio.read(wave)
-        return praat.change_voice(sound, voice["formant"], voice["pitch"], voice["range"], voice["pace"])
+        return praat.change_voice(sound, voice["formant"], voice["pitch"], voice["range"], stretch)
 
     def faults(self, sound):
         yield from super().faults(sound)
