@@ -40,7 +40,8 @@ class Clip:
         level = audio.loudness(sound)
         if abs(level - self.level) > 1.5:
             yield f"is at {level:.1f} dB, not {self.level}"
-        if np.abs(audio.band(audio.mono(sound), 1, 20)).max() > 0.1 * np.abs(sound).max():
+        power = np.abs(np.fft.rfft(audio.mono(sound))) ** 2
+        if power[np.fft.rfftfreq(len(sound), 1 / audio.RATE) < 20].sum() > 0.05 * power.sum():
             yield "thumps below hearing"
         if self.loops:
             yield from self._seam_faults(audio.mono(sound))

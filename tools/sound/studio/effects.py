@@ -45,7 +45,7 @@ def _synth(words):
     sound = audio.synthesise(synth.split(), effects.split())
     if abs(sound.mean()) > sound.std():
         raise ValueError(f"'{synth}' does not swing. Sox lets only a sine fall with '/'; use ':' for other waves.")
-    return sound
+    return audio.band(sound, 50, 12000)
 
 
 def hit(seconds, *words):
