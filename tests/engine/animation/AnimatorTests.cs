@@ -13,7 +13,7 @@ public class AnimatorTests
     [IsolatedFact]
     public void EventsComeOnceAPassEvenInOneLongFrame()
     {
-        var animator = Show("{ states: { Spin: { length: 0.04, loop: true, events: { 0: Hear a, 0.02: Hear b, end: Hear c } } } }");
+        var animator = Show("{ states: { A: { length: 0.04, loop: true, events: { 0: Hear a, 0.02: Hear b, end: Hear c } } } }");
         GameLoop.Step(0.1f);
 
         Assert.Equal("abcabcab", string.Concat(Heard));
@@ -25,7 +25,8 @@ public class AnimatorTests
     {
         var animator = Show("""
             { states: { Idle: {}, Open: { length: 1, loop: true }, Hit: { length: 0.5, when: hit, then: Idle, enter: Shout } },
-                transitions: [{ from: Idle, to: Open, when: [isOpen, level > 1] }, { from: Open, to: Idle, when: not isOpen, exit: 1 }] }
+                transitions: [{ from: Idle, to: Open, when: [isOpen, level > 1] },
+                    { from: Open, to: Idle, when: not isOpen, exit: 1 }] }
             """);
         animator.SetBool("isOpen", true);
         Stage.Frames(1);

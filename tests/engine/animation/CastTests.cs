@@ -6,9 +6,12 @@ public class CastTests
     [IsolatedFact]
     public void EveryPieceOfEveryCharacterMovesWithIt()
     {
-        var rigs = ContentFiles.All.Where(file => file.Ending == Rig.Ending && file.Path == $"Characters/{file.Name}/{file.Name}");
+        var rigs = ContentFiles.All.Where(file => file.FullName == $"Characters/{file.Name}/{file.Name}{Rig.Ending}");
         Assert.NotEmpty(rigs);
         foreach (var rig in rigs.Select(file => Content.Load<Rig>(file.Path)))
-            Assert.Equal([(rig.Path, "diying")], rig.Slots.Where(slot => rig.Bones[slot.Bone].Parent == 0).Select(slot => (rig.Path, slot.Name)));
+        {
+            var loose = rig.Slots.Where(slot => rig.Bones[slot.Bone].Parent == 0);
+            Assert.Equal([(rig.Path, "diying")], loose.Select(slot => (rig.Path, slot.Name)));
+        }
     }
 }

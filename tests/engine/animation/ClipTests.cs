@@ -21,7 +21,8 @@ public class ClipTests
     [IsolatedFact]
     public void AClipMovesPlacesLooksAndMembersAndBuildsOnAnother()
     {
-        Stage.AddFile("Base.clip.yaml", "{ ease: Linear, child: { x: { 0: 0, 1: 99 }, +scale: { 0: 1, 1: 3 }, alpha: { 0: 1, 1: 0 } } }");
+        Stage.AddFile("Base.clip.yaml",
+            "{ ease: Linear, child: { x: { 0: 0, 1: 99 }, +scale: { 0: 1, 1: 3 }, alpha: { 0: 1, 1: 0 } } }");
         Stage.Show("""
             - name: root
               ClipPlayer:

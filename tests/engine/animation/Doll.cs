@@ -8,7 +8,8 @@ internal static class Doll
         Stage.AddFile("Doll.svg", """
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 200" data-pivot="100,200">
             <g id="body" data-pivot="100,200"><rect x="80" y="50" width="40" height="150" fill="#f00"/></g>
-            <g id="body-blue" data-skin="blue" data-pivot="100,200" display="none"><rect x="80" y="50" width="40" height="150" fill="#00f"/></g>
+            <g id="body-blue" data-skin="blue" data-pivot="100,200" display="none">
+              <rect x="80" y="50" width="40" height="150" fill="#00f"/></g>
             <g id="arm" data-pivot="100,100"><rect x="100" y="90" width="100" height="20" fill="#0f0"/></g>
             <g id="eyes" data-pivot="100,60"><circle cx="100" cy="60" r="5"/></g>
             <g id="eyes-shut" data-slot="eyes" data-pivot="100,60" display="none"><rect x="95" y="60" width="10" height="2"/></g>

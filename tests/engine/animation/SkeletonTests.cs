@@ -57,13 +57,15 @@ public class SkeletonTests
     [IsolatedFact]
     public void ARigBuildsOnOthersAndOnlyASharedOneMayNameWhatIsMissing()
     {
-        Stage.AddFile("Shared.rig.yaml", "{ shared: true, animations: { nod: { tail: { y: 1 }, eyes: shut, body: { x: 100 } } } }");
+        Stage.AddFile("Shared.rig.yaml",
+            "{ shared: true, animations: { nod: { tail: { y: 1 }, eyes: shut, body: { x: 100 } } } }");
         Stage.AddFile("Heir.rig.yaml", "{ from: [Doll, Shared], animations: { nod: { from: nod, arm: { y: 50 } } } }");
         Stage.AddFile("Bad.rig.yaml", "from: Doll\nanimations: { nod: { tail: { y: 1 } } }");
         var doll = Doll.Show("rig: Heir, animation: nod");
 
         Assert.True(Vector2.Distance(new(1, 1.5f), doll.BonePosition("arm")) < 0.001f);
-        Assert.StartsWith("Bad.rig.yaml:2: there is no bone 'tail'", Assert.Throws<ContentException>(() => Content.Load<Rig>("Bad")).Message);
+        var mistake = Assert.Throws<ContentException>(() => Content.Load<Rig>("Bad"));
+        Assert.StartsWith("Bad.rig.yaml:2: there is no bone 'tail'", mistake.Message);
     }
 
     [IsolatedFact]

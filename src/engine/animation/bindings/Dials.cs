@@ -6,12 +6,13 @@ namespace Bixie.Engine;
 /// <summary>Finds the property that a channel names.</summary>
 internal static class Dials
 {
-    private const string Names = "at, x, y, z, rotation, rotationX, rotationY, scale, scaleX, scaleY, squash, active, alpha, color";
+    private const string Names =
+        "at, x, y, z, rotation, rotationX, rotationY, scale, scaleX, scaleY, squash, active, alpha, color";
 
     public static Dial Find(SceneObject target, Channel channel) =>
         OfPlace(target, channel.Property) ?? OfLook(target, channel.Property) ?? OfMember(target, channel.Property)
         ?? throw channel.Source.Mistake(
-            $"{target.Path} has no '{channel.Property}' to animate; there are {Names} (if it is drawn) and its components' members");
+            $"{target.Path} has no '{channel.Property}' to animate; there are {Names} and its components' members");
 
     private static NumberDial? OfPlace(SceneObject target, string property) => property switch
     {
@@ -37,7 +38,10 @@ internal static class Dials
         "alpha" when target.Get<IFadeable>() is { } faded =>
             NumberDial.Of(target, ValueKind.Factor, () => faded.Alpha, alpha => faded.Alpha = Maths.Clamp01(alpha)),
         "color" when target.Get<ITinted>() is { } tinted =>
-            new NumberDial(target, ValueKind.Color, () => ValueKinds.Pack(tinted.Color), color => tinted.Color = ValueKinds.ToColor(color)),
+            new NumberDial(target, ValueKind.Color,
+                () => ValueKinds.Pack(tinted.Color), color => tinted.Color = ValueKinds.ToColor(color)),
+        "size" when target.Get<Widget>() is { } widget =>
+            new NumberDial(target, ValueKind.Vector, () => new(widget.Size, 0, 0), size => widget.Size = size.AsVector2()),
         _ => null,
     };
 
@@ -55,7 +59,8 @@ internal static class Dials
     private static NumberDial Tilt(SceneObject target)
     {
         var angles = target.LocalRotation.ToEuler();
-        return NumberDial.Of(target, ValueKind.Number, () => angles.X, value => target.LocalRotation = Maths.Euler(angles = angles.WithX(value)));
+        return NumberDial.Of(target, ValueKind.Number,
+            () => angles.X, value => target.LocalRotation = Maths.Euler(angles = angles.WithX(value)));
     }
 
     private static NumberDial Squash(SceneObject target)
@@ -69,7 +74,7 @@ internal static class Dials
         var dot = property.IndexOf('.');
         return target.Components
             .Where(component => dot < 0 || component.GetType().SelfAndBases().Any(type => type.Name == property[..dot]))
-            .Select(component => Member.Find(component.GetType(), property[(dot + 1)..]) is { } member ? OfMember(component, member) : null)
+            .Select(part => Member.Find(part.GetType(), property[(dot + 1)..]) is { } member ? OfMember(part, member) : null)
             .FirstOrDefault(dial => dial is not null);
     }
 
@@ -82,7 +87,8 @@ internal static class Dials
         ?? (Dial)new SwitchDial(component.Owner, member.Type, () => member.Get(component), value => member.Set(component, value));
 
     // Typed delegates, as reflection would box the value in every frame.
-    private static NumberDial? Numbers<T>(Component component, Member member, ValueKind kind, Func<T, Vector4> pack, Func<Vector4, T> unpack)
+    private static NumberDial? Numbers<T>(
+        Component component, Member member, ValueKind kind, Func<T, Vector4> pack, Func<Vector4, T> unpack)
     {
         if (member.Type != typeof(T))
             return null;
@@ -95,6 +101,7 @@ internal static class Dials
     private static (Func<T>, Action<T>) FieldAccess<T>(MemberExpression field)
     {
         var value = Expression.Parameter(typeof(T));
-        return (Expression.Lambda<Func<T>>(field).Compile(), Expression.Lambda<Action<T>>(Expression.Assign(field, value), value).Compile());
+        var set = Expression.Lambda<Action<T>>(Expression.Assign(field, value), value);
+        return (Expression.Lambda<Func<T>>(field).Compile(), set.Compile());
     }
 }

@@ -5,7 +5,9 @@ internal sealed class NestedClips(SceneObject target, Channel channel, Puppet pu
 {
     public const string Property = "clip";
 
-    private readonly BoundClip[] clips = Array.ConvertAll(channel.Keys, key => new BoundClip(key.Value.As<Clip>(), target, puppet));
+    private readonly BoundClip[] clips =
+        Array.ConvertAll(channel.Keys, key => new BoundClip(key.Value.As<Clip>(), target, puppet));
+
     private int current = -1;
 
     public override void Begin() => current = -1;

@@ -34,10 +34,11 @@ internal sealed class PlayBinding : Binding
 
     private void Start(Request request, float late)
     {
+        var (name, loops, speed) = request;
         if (animator is not null)
-            animator.Restart(request.Name, late);
+            animator.Restart(name, late);
         else
-            skeleton!.Play(request.Name, request.Loops ?? skeleton.Loops(request.Name)).AtSpeed(request.Speed).Seek(late * request.Speed);
+            skeleton!.Play(name, loops ?? skeleton.Loops(name)).AtSpeed(speed).Seek(late * speed);
     }
 
     private Request Read(ContentNode node)
@@ -50,7 +51,8 @@ internal sealed class PlayBinding : Binding
         {
             _ when animator is not null => throw node.Mistake("an animator's states say themselves how they play"),
             "once" or "loop" => request with { Loops = word == "loop" },
-            ['x', .. var factor] when float.TryParse(factor, CultureInfo.InvariantCulture, out var speed) => request with { Speed = speed },
+            ['x', .. var factor] when float.TryParse(factor, CultureInfo.InvariantCulture, out var speed) =>
+                request with { Speed = speed },
             _ => throw node.Mistake($"'{word}' is not once, loop or a speed such as x1.5"),
         });
     }

@@ -23,7 +23,8 @@ internal sealed class Puppet(Action<string>? report = null)
 
     /// <summary>A path as animations write it: looked for below the root first, at any depth, and then around it.</summary>
     public static SceneObject Resolve(SceneObject root, string path, ContentNode source) =>
-        root.FindDescendant(path) ?? root.FindNearest(path) ?? throw source.Mistake($"there is no object '{path}' near {root.Path}");
+        root.FindDescendant(path) ?? root.FindNearest(path)
+        ?? throw source.Mistake($"there is no object '{path}' near {root.Path}");
 
     public void Report(ContentException mistake) => (report ?? Log.Error)(mistake.Message);
 
@@ -41,7 +42,9 @@ internal sealed class Puppet(Action<string>? report = null)
     public SceneObject? FindReceiver(Cue cue, SceneObject root) => Attempt(() =>
     {
         var target = Resolve(root, cue.Target, cue.Source);
-        return target.CanReceive(cue.Method) ? target : throw cue.Source.Mistake($"{target.Path} has no [Callable] method {cue.Method}");
+        return target.CanReceive(cue.Method)
+            ? target
+            : throw cue.Source.Mistake($"{target.Path} has no [Callable] method {cue.Method}");
     });
 
     /// <summary>Undoes all that the clips did.</summary>
@@ -54,7 +57,9 @@ internal sealed class Puppet(Action<string>? report = null)
     }
 
     private Dial DialOf(SceneObject target, Channel channel) =>
-        dials.TryGetValue((target, channel.Property), out var dial) ? dial : dials[(target, channel.Property)] = Dials.Find(target, channel);
+        dials.TryGetValue((target, channel.Property), out var dial)
+            ? dial
+            : dials[(target, channel.Property)] = Dials.Find(target, channel);
 
     public T? Attempt<T>(Func<T> bind) where T : class
     {

@@ -16,7 +16,8 @@ internal sealed class BoundClip
     {
         (this.clip, cursor, Length, Loops) = (clip, new(clip.Cues), clip.Length, clip.Loops);
         // A squash works on whatever the scale is, so it goes last.
-        var channels = clip.Channels.Where(channel => channel.Property != Cue.Property).OrderBy(channel => channel.Property == "squash");
+        var channels = clip.Channels.Where(channel => channel.Property != Cue.Property)
+            .OrderBy(channel => channel.Property == "squash");
         bindings = [.. channels.Select(channel => puppet.Bind(channel, root)).OfType<Binding>()];
         receivers = Array.ConvertAll(clip.Cues, cue => puppet.FindReceiver(cue, root));
     }
@@ -61,7 +62,9 @@ internal sealed class BoundClip
         }
     }
 
-    /// <summary>Ends it. Of what <paramref name="next"/> does not take over, a loop leaves nothing, and any other clip its last values.</summary>
+    /// <summary>
+    /// Ends it. Of what <paramref name="next"/> does not take over, a loop leaves nothing, and any other clip its last values.
+    /// </summary>
     public void Leave(BoundClip? next)
     {
         run++;

@@ -55,7 +55,7 @@ public sealed class Clip : IAsset<Clip>, IReadable<Clip>
     internal static Clip Read(ContentNode node, Clip? inherited, string[] otherSettings)
     {
         List<Channel> channels = [];
-        foreach (var (target, value) in node.Entries.Where(entry => !Settings.Contains(entry.Key) && !otherSettings.Contains(entry.Key)))
+        foreach (var (target, value) in node.Entries.ExceptBy([.. Settings, .. otherSettings], entry => entry.Key))
         {
             // A bare name is what a rig's slot shows.
             var path = target.StartsWith("./", StringComparison.Ordinal) ? target[2..] : target;
@@ -77,5 +77,6 @@ public sealed class Clip : IAsset<Clip>, IReadable<Clip>
         ? last.Time + last.Value.As<Clip>().Length
         : channel.LastTime;
 
-    private static float LongestPeriod(Channel channel) => channel.IsEndless ? channel.Wave.Period ?? channel.Hop.Period ?? Wave.UsualPeriod : 0;
+    private static float LongestPeriod(Channel channel) =>
+        channel.IsEndless ? channel.Wave.Period ?? channel.Hop.Period ?? Wave.UsualPeriod : 0;
 }

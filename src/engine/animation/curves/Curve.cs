@@ -68,6 +68,7 @@ internal sealed class Curve
         var t = (time - channel.Keys[index].Time) / span;
         if (channel.Keys[index + 1].Ease is { } ease)
             return Vector4.Lerp(from, to, ease.At(t));
-        return Vector4.Lerp(from, to, t * t * (3 - 2 * t)) + span * t * (1 - t) * (slopes[index] * (1 - t) - slopes[index + 1] * t);
+        var momentum = span * t * (1 - t) * (slopes[index] * (1 - t) - slopes[index + 1] * t);
+        return Vector4.Lerp(from, to, t * t * (3 - 2 * t)) + momentum;
     }
 }

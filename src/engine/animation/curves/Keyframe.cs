@@ -13,7 +13,7 @@ internal readonly record struct Keyframe(float Time, ContentNode Value, Ease? Ea
     {
         var words = key.Split(' ', 2, StringSplitOptions.TrimEntries);
         var time = End;
-        if (words[0] != "end" && !(float.TryParse(words[0], NumberStyles.Float, CultureInfo.InvariantCulture, out time) && time >= 0))
+        if (words[0] != "end" && !(float.TryParse(words[0], CultureInfo.InvariantCulture, out time) && time >= 0))
             throw value.Mistake($"'{key}' is no time; beside times there may be wave, hop, rate, wrap and ease");
 
         var ease = words.Length == 2 ? new ContentNode(words[1], value.File, value.Line) : usualEase;

@@ -11,7 +11,8 @@ internal sealed class AnimationReader(IEnumerable<RigFile> files, Rig rig, Func<
 
     private readonly Dictionary<ContentNode, RigAnimation?> read = [];
 
-    public Dictionary<string, RigAnimation> ReadAll() => versions.ToDictionary(entry => entry.Key, entry => Read(entry.Key, entry.Value[^1]));
+    public Dictionary<string, RigAnimation> ReadAll() =>
+        versions.ToDictionary(entry => entry.Key, entry => Read(entry.Key, entry.Value[^1]));
 
     public RigAnimation Named(ContentNode name) => versions.TryGetValue(name.Text, out var nodes)
         ? Read(name.Text, nodes[^1])
@@ -35,11 +36,14 @@ internal sealed class AnimationReader(IEnumerable<RigFile> files, Rig rig, Func<
         var clip = Clip.Read(node, basis?.Clip, Settings);
         var channels = clip.Channels.Where(channel => channel.Property != Cue.Property).Select(Tie).OfType<RigChannel>();
         var with = node["with"]?.As<List<ContentNode>>().Select(Named) ?? basis?.With ?? [];
-        return read[node] = new(name, clip, [.. channels], [.. with], node["fade"]?.Number ?? basis?.Fade ?? RigAnimation.UsualFade);
+        var fade = node["fade"]?.Number ?? basis?.Fade ?? RigAnimation.UsualFade;
+        return read[node] = new(name, clip, [.. channels], [.. with], fade);
     }
 
     private RigAnimation Basis(string name, ContentNode node, ContentNode from) =>
-        from.Text == name && versions[name].IndexOf(node) is > 0 and var index ? Read(name, versions[name][index - 1]) : Named(from);
+        from.Text == name && versions[name].IndexOf(node) is > 0 and var index
+            ? Read(name, versions[name][index - 1])
+            : Named(from);
 
     private RigChannel? Tie(Channel channel)
     {
@@ -49,7 +53,7 @@ internal sealed class AnimationReader(IEnumerable<RigFile> files, Rig rig, Func<
         if (index < 0)
             return mayLack(channel.Source) ? null : throw Missing(channel, ofSlot);
         return property == RigProperty.Show
-            ? new(index, property, channel, null, Array.ConvertAll(channel.Keys, key => AttachmentName(channel.Target, key.Value)))
+            ? new(index, property, channel, null, [.. channel.Keys.Select(key => Shown(channel.Target, key.Value))])
             : new(index, property, channel, channel.CurveOf(KindOf(property)), []);
     }
 
@@ -57,12 +61,14 @@ internal sealed class AnimationReader(IEnumerable<RigFile> files, Rig rig, Func<
         ? $"there is no slot '{channel.Target}'; there are {string.Join(", ", rig.Slots.Select(slot => slot.Name))}"
         : $"there is no bone '{channel.Target}'; there are {string.Join(", ", rig.Bones.Select(bone => bone.Name))}");
 
-    private string? AttachmentName(string slot, ContentNode node)
+    private string? Shown(string slot, ContentNode node)
     {
         if (node.Text is "worn" or RigChannel.Nothing)
             return node.Text == RigChannel.Nothing ? RigChannel.Nothing : null;
         var names = rig.Skins.SelectMany(skin => skin.Of(slot)).Select(attachment => attachment.Name).Distinct().ToList();
-        return names.Find(name => name == node.Text) ?? names.Find(name => name == $"{slot}-{node.Text}")
-            ?? (mayLack(node) ? null : throw node.Mistake($"the slot '{slot}' has no '{node.Text}'; it has {string.Join(", ", names)}"));
+        var found = names.Find(name => name == node.Text) ?? names.Find(name => name == $"{slot}-{node.Text}");
+        return found is not null || mayLack(node)
+            ? found
+            : throw node.Mistake($"the slot '{slot}' has no '{node.Text}'; it has {string.Join(", ", names)}");
     }
 }

@@ -3,6 +3,7 @@ namespace Bixie.Engine;
 /// <summary>A bone as a rig file describes it.</summary>
 internal sealed class BoneSettings
 {
+    [Authored(Main = true)]
     public ContentNode? Parent { get; set; }
 
     /// <summary>Without a list, the slot of the bone's own name.</summary>
@@ -33,10 +34,8 @@ internal sealed class BoneSettings
         var settings = new BoneSettings();
         foreach (var node in nodes)
         {
-            if (node is { IsText: true, IsEmpty: false })
-                settings.Parent = node;
-            else
-                Member.Settings(typeof(BoneSettings), node).ToList().ForEach(each => Binder.Set(settings, each.Member, each.Value, null));
+            foreach (var (member, value) in Member.Settings(typeof(BoneSettings), node))
+                Binder.Set(settings, member, value, scope: null);
         }
 
         return settings;

@@ -23,8 +23,10 @@ internal sealed record Flutter(Wave Wave, Vector2 Toward, float Stiff)
             var along = Maths.Progress(Stiff, 1, Vector2.Dot(arm, Toward) / reach);
             var across = (arm.Y * Toward.X - arm.X * Toward.Y) / reach;
             var wave = strength * Wave.Sine(clock - (along * WavesAlong + across * WavesAcross) * period, period);
-            var hinge = pivot + Toward * reach * Stiff;
-            point = Vector2.Transform(point, Matrix3x2.CreateRotation(float.DegreesToRadians((degrees + wave) * along), hinge));
+            // Only the lengthwise part of the way turns. Turning all of it would crush the inner side of a wide picture.
+            var lengthwise = Toward * along * reach * (1 - Stiff);
+            var turn = Matrix3x2.CreateRotation(float.DegreesToRadians((degrees + wave) * along));
+            point += Vector2.Transform(lengthwise, turn) - lengthwise;
         }
     }
 }

@@ -65,12 +65,13 @@ public sealed class Rig : IAsset<Rig>, ICheckable
 
     // Whoever plays an animation is free to ignore its events, so only a method that nothing has is a mistake.
     public IEnumerable<string> Check() => animations.Values.SelectMany(animation => animation.Clip.Cues).Distinct()
-        .Where(cue => !ContentClasses.All(typeof(Component)).Any(type => CallableMethod.Find(type, cue.Method, false) is not null))
+        .Where(cue => ContentClasses.All(typeof(Component)).All(type => CallableMethod.Find(type, cue.Method, false) is null))
         .Select(cue => $"{cue.Source}: no component has a [Callable] method {cue.Method}");
 
     internal RigAnimation? FindAnimation(string name) => animations.GetValueOrDefault(name);
 
-    internal Attachment? FindAttachment(RigSkin skin, string slot, string name) => skin.Find(slot, name) ?? DefaultSkin.Find(slot, name);
+    internal Attachment? FindAttachment(RigSkin skin, string slot, string name) =>
+        skin.Find(slot, name) ?? DefaultSkin.Find(slot, name);
 
     internal Attachment? SetupAttachment(RigSkin skin, string slot) =>
         (skin.SetupName(slot) ?? DefaultSkin.SetupName(slot)) is { } name ? FindAttachment(skin, slot, name) : null;

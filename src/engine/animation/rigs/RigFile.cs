@@ -43,8 +43,9 @@ internal sealed class RigFile : IAsset<RigFile>
 
     private IEnumerable<ContentFile> Pictures(ContentNode name)
     {
+        var pattern = $"{Folder}{name.Text}.svg";
         if (name.Text.Contains('*'))
-            return ContentFiles.All.Where(each => FileSystemName.MatchesSimpleExpression($"{Folder}{name.Text}.svg", each.FullName));
+            return ContentFiles.All.Where(each => FileSystemName.MatchesSimpleExpression(pattern, each.FullName));
         var picture = ContentFiles.Find(Folder + name.Text, ".svg") ?? ContentFiles.Find(name.Text, ".svg");
         return [picture ?? throw name.Mistake($"there is no picture '{name.Text}' beside this file")];
     }

@@ -18,5 +18,5 @@ internal sealed class RigPiece(SvgElement group)
 
     public Vector2 Pivot => new(Sprite.Origin.X, Sprite.Origin.Y);
 
-    public Vector2 Middle => new(Sprite.Frame.MidX, Sprite.Frame.MidY);
+    public Vector2 Middle => Sprite.Size == Vector2.Zero ? Pivot : new(Sprite.Frame.MidX, Sprite.Frame.MidY);
 }

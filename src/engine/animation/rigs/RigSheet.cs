@@ -1,6 +1,8 @@
 namespace Bixie.Engine;
 
-/// <summary>An SVG file as the pieces of a rig, shared by all rigs that use it. A piece is rasterised only once it is drawn.</summary>
+/// <summary>
+/// An SVG file as the pieces of a rig, shared by all rigs that use it. A piece is rasterised only once it is drawn.
+/// </summary>
 internal sealed record RigSheet(Vector2 Origin, List<RigPiece> Pieces) : IAsset<RigSheet>
 {
     public static RigSheet? Find(string path)

@@ -5,7 +5,9 @@ public sealed partial class RigSkin
     private const float ShrinkStep = 0.9f;
     private const float SmallestScale = 0.01f;
 
-    /// <summary>A copy whose pictures all lie in one new texture. If they do not fit at their own size, all are made smaller.</summary>
+    /// <summary>
+    /// A copy whose pictures all lie in one new texture. If they do not fit at their own size, all are made smaller.
+    /// </summary>
     /// <param name="spacing">Pixels left empty round each picture.</param>
     public RigSkin Repack(string newName, int largestSide, int spacing, out Texture atlas)
     {

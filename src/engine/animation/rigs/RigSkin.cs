@@ -13,7 +13,8 @@ public sealed partial class RigSkin(string name)
     public Attachment? Find(string slot, string attachment) => attachments.GetValueOrDefault((slot, attachment));
 
     /// <summary>What it holds for a slot, in the order it was added.</summary>
-    public IEnumerable<Attachment> Of(string slot) => attachments.Where(entry => entry.Key.Slot == slot).Select(entry => entry.Value);
+    public IEnumerable<Attachment> Of(string slot) =>
+        attachments.Where(entry => entry.Key.Slot == slot).Select(entry => entry.Value);
 
     /// <summary>Adds an attachment, in place of any of the same name.</summary>
     public void Add(string slot, Attachment attachment) => attachments[(slot, attachment.Name)] = attachment;

@@ -25,7 +25,9 @@ internal sealed class Figure(Rig rig, List<SkeletonTrack> tracks, double clock)
         (hasMoved, isStale) = (true, true);
     }
 
-    /// <summary>Keeps the pose as it is now, to fade from. With nothing to fade into, or before the first frame, it is a cut.</summary>
+    /// <summary>
+    /// Keeps the pose as it is now, to fade from. With nothing to fade into, or before the first frame, it is a cut.
+    /// </summary>
     public void BeginCrossFade(PlayedAnimation? into)
     {
         var fades = hasMoved && into is not null;
@@ -76,8 +78,8 @@ internal sealed class Figure(Rig rig, List<SkeletonTrack> tracks, double clock)
         if (bone.Spring == 0)
             return;
 
-        var lag = bone.Spring * springs[index].Follow(Vector2.Transform(bone.Pivot, place), Vector2.Transform(bone.Tip, place), unsprungSeconds);
-        lag *= MathF.Sign(place.GetDeterminant());
+        var (pivot, tip) = (Vector2.Transform(bone.Pivot, place), Vector2.Transform(bone.Tip, place));
+        var lag = bone.Spring * springs[index].Follow(pivot, tip, unsprungSeconds) * MathF.CopySign(1, place.GetDeterminant());
         if (bone.Flutter is null)
             Places[index] = bone.Place(pose, lag) * parent;
         else

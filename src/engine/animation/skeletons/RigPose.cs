@@ -49,7 +49,8 @@ internal sealed class RigPose(Rig rig)
             Apply(overlay, new(moment.Elapsed, overlay.Length, loops: true), adds: true);
     }
 
-    private static Vector4 Value(Curve curve, in Moment moment) => curve.At(moment, curve.Kind.Multiplies ? Vector4.One : Vector4.Zero);
+    private static Vector4 Value(Curve curve, in Moment moment) =>
+        curve.At(moment, curve.Kind.Multiplies ? Vector4.One : Vector4.Zero);
 
     private void Show(RigChannel channel, in Moment moment, bool adds)
     {

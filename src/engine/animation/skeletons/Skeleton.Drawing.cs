@@ -8,9 +8,14 @@ public sealed partial class Skeleton : Renderer, ITinted
     /// <summary>How far a mesh may swing out of its rectangle, as a share of its size.</summary>
     private const float MeshLeeway = 0.5f;
 
-    // A little beyond the frame, so that the soft edge of the art is not cut off.
+    /// <summary>A little beyond a picture's frame, so that the soft edge of the art is not cut off.</summary>
+    private static readonly Rect MeshExtent = new(-0.01f, -0.01f, 1.02f, 1.02f);
+
     private static readonly Vector2[] MeshFractions =
-        [.. Enumerable.Range(0, MeshSide * MeshSide).Select(i => new Vector2(i % MeshSide, i / MeshSide) * 1.02f / MeshCells - new Vector2(0.01f))];
+    [
+        .. Enumerable.Range(0, MeshSide * MeshSide)
+            .Select(i => MeshExtent.At(new Vector2(i % MeshSide, i / MeshSide) / MeshCells)),
+    ];
 
     private static readonly ushort[] MeshTriangles =
     [
@@ -73,7 +78,8 @@ public sealed partial class Skeleton : Renderer, ITinted
     private void DrawQuad(Painter painter, Attachment attachment, int bone, Color color)
     {
         var (frame, area) = (attachment.Sprite.PixelBounds, attachment.Area);
-        var toRig = Matrix3x2.CreateTranslation(-frame.Min) * Matrix3x2.CreateScale(area.Size / frame.Size) * Matrix3x2.CreateTranslation(area.Min);
+        var toRig = Matrix3x2.CreateTranslation(-frame.Min) * Matrix3x2.CreateScale(area.Size / frame.Size)
+            * Matrix3x2.CreateTranslation(area.Min);
         painter.DrawSprite(attachment.Sprite, toRig * Figure.Places[bone] * RigToLocal, color);
     }
 

@@ -25,7 +25,9 @@ public sealed partial class Skeleton
     /// <summary>Whether the rig means an animation to be looped.</summary>
     public bool Loops(string animation) => Require(animation).Clip.Loops;
 
-    /// <summary>Cross-fades to the start of an animation, and forgets what was queued. Unless looped, it stays on its last frame.</summary>
+    /// <summary>
+    /// Cross-fades to the start of an animation, and forgets what was queued. Unless looped, it stays on its last frame.
+    /// </summary>
     public PlayedAnimation Play(string animation, bool loop = false, int track = 0)
     {
         var playback = new PlayedAnimation(Require(animation), loop, 0);
@@ -34,7 +36,7 @@ public sealed partial class Skeleton
     }
 
     /// <summary>Plays an animation after those before it, or at once if there is none.</summary>
-    /// <param name="delay">Seconds from the start of the one before; without any, it waits for the end of that one's pass.</param>
+    /// <param name="delay">Seconds from the start of the one before; 0 waits for the end of that one's pass.</param>
     public PlayedAnimation Queue(string animation, bool loop = false, float delay = 0, int track = 0)
     {
         var playback = new PlayedAnimation(Require(animation), loop, delay);
@@ -81,7 +83,8 @@ public sealed partial class Skeleton
     }
 
     private RigAnimation Require(string animation) =>
-        Rig?.FindAnimation(animation) ?? throw new ContentException($"{this}: the rig {Rig?.Path} has no animation '{animation}'");
+        Rig?.FindAnimation(animation)
+        ?? throw new ContentException($"{this}: the rig {Rig?.Path} has no animation '{animation}'");
 
     private SkeletonTrack Track(int index)
     {

@@ -48,7 +48,8 @@ public sealed partial class Skeleton : ICheckable
     {
         get => skin ??= skinName is null
             ? RequiredRig.SetupSkin
-            : RequiredRig.FindSkin(skinName) ?? throw new ContentException($"{this}: the rig {RequiredRig.Path} has no skin '{skinName}'");
+            : RequiredRig.FindSkin(skinName)
+                ?? throw new ContentException($"{this}: the rig {RequiredRig.Path} has no skin '{skinName}'");
         set
         {
             skin = value;

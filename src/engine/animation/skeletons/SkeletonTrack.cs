@@ -38,7 +38,9 @@ internal sealed class SkeletonTrack(Skeleton skeleton)
             skeleton.ReportCompleted(playing);
 
         var isAtEnd = playing.IsOver || playing.Duration == 0 || playing.Moment.Passes > passes;
-        if (Current == playing && waiting.TryPeek(out var next) && (next.Delay > 0 ? sinceStart + Time.Tolerance >= next.Delay : isAtEnd))
+        if (Current != playing || !waiting.TryPeek(out var next))
+            return;
+        if (next.Delay > 0 ? sinceStart + Time.Tolerance >= next.Delay : isAtEnd)
             Start(waiting.Dequeue());
     }
 

@@ -1,6 +1,8 @@
 namespace Bixie.Engine;
 
-/// <summary>A state machine whose states play clips on its object, or the animations of the <see cref="Skeleton"/> beside it.</summary>
+/// <summary>
+/// A state machine whose states play clips on its object, or the animations of the <see cref="Skeleton"/> beside it.
+/// </summary>
 public sealed partial class Animator : Component, ICheckable
 {
     private StateChart? chart;

@@ -1,6 +1,8 @@
 namespace Bixie.Engine;
 
-/// <summary>The values that an animator's conditions test. A trigger is a bool that the transition it opens clears again.</summary>
+/// <summary>
+/// The values that an animator's conditions test. A trigger is a bool that the transition it opens clears again.
+/// </summary>
 internal sealed class AnimatorParameters
 {
     private readonly Dictionary<string, (int Value, bool IsTrigger)> values = [];

@@ -1,6 +1,8 @@
 namespace Bixie.Engine;
 
-/// <summary>Plays a short story on the objects of a scene. It shows the first frame until it is played, and leaves the last.</summary>
+/// <summary>
+/// Plays a short story on the objects of a scene. It shows the first frame until it is played, and leaves the last.
+/// </summary>
 public sealed class Timeline : Component, ICheckable
 {
     [Authored]

@@ -1,6 +1,8 @@
 namespace Bixie.Engine;
 
-/// <summary>A stretch of a <see cref="TimelineTrack{TClip}"/>. Content sets the public fields and properties of its class.</summary>
+/// <summary>
+/// A stretch of a <see cref="TimelineTrack{TClip}"/>. Content sets the public fields and properties of its class.
+/// </summary>
 public abstract class TimelineClip
 {
     /// <summary>Seconds from the timeline's start.</summary>
@@ -15,7 +17,8 @@ public abstract class TimelineClip
 
     internal static TClip Read<TClip>(string start, ContentNode node, SceneObject scope) where TClip : TimelineClip
     {
-        var settings = new OrderedDictionary<string, ContentNode>(node.IsMap || node.IsEmpty ? node.Entries : Shorthand<TClip>(node))
+        var given = node.IsMap || node.IsEmpty ? node.Entries : Shorthand<TClip>(node);
+        var settings = new OrderedDictionary<string, ContentNode>(given)
         {
             [nameof(Start)] = new(start, node.File, node.Line),
         };
