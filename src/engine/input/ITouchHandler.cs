@@ -6,6 +6,9 @@ namespace Bixie.Engine;
 /// </summary>
 public interface ITouchHandler
 {
+    /// <summary>Whether the events come even while the component is disabled.</summary>
+    bool HearsWhileDisabled => false;
+
     void OnPress(Pointer pointer) { }
 
     /// <summary>The finger has moved far enough to count as dragging.</summary>

@@ -33,6 +33,8 @@ public sealed class Pointer
     /// <summary>It has not strayed far, and nothing has taken it over.</summary>
     internal bool MayClick { get; set; } = true;
 
+    internal bool IsReleased { get; set; }
+
     /// <summary>The pointer with that id, while it is down.</summary>
     public static Pointer? Find(int id) => TouchRouter.Find(id);
 
@@ -45,6 +47,13 @@ public sealed class Pointer
 
     /// <summary>Lets go: nothing more of this touch reaches any object, neither release nor click.</summary>
     public void Drop() => (Pressed, IsDragging, MayClick) = (null, false, false);
+
+    /// <summary>Like <see cref="Drop"/>, but the object first gets its release, as if the finger had been lifted.</summary>
+    public void End()
+    {
+        TouchRouter.TellRelease(this);
+        Drop();
+    }
 
     /// <summary>Gives the rest of this touch to another object. It will not end in a click.</summary>
     public void HandTo(SceneObject other) => (Pressed, MayClick) = (other, false);

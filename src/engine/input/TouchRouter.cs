@@ -50,6 +50,17 @@ internal static class TouchRouter
         Pointer.Current = null;
     }
 
+    /// <summary>Once a touch, even if a handler of the release asks for it again.</summary>
+    public static void TellRelease(Pointer pointer)
+    {
+        if (pointer.IsReleased)
+            return;
+        pointer.IsReleased = true;
+        if (pointer.IsDragging)
+            Tell(pointer, static (handler, pointer) => handler.OnDragEnd(pointer));
+        Tell(pointer, static (handler, pointer) => handler.OnRelease(pointer));
+    }
+
     private static void Press(Pointer pointer)
     {
         // A hand resting on the backdrop must not lock the other one out, so only a finger that holds something counts.
@@ -84,9 +95,7 @@ internal static class TouchRouter
     {
         // Asked first: what the release sets going, such as an input mask, must not swallow its own click.
         pointer.MayClick &= wasLifted && Pointer.ObjectAt(pointer.Position) == pointer.Pressed;
-        if (pointer.IsDragging)
-            Tell(pointer, static (handler, pointer) => handler.OnDragEnd(pointer));
-        Tell(pointer, static (handler, pointer) => handler.OnRelease(pointer));
+        TellRelease(pointer);
         if (pointer.MayClick)
             Click(pointer);
         Down.Remove(pointer);
@@ -109,7 +118,8 @@ internal static class TouchRouter
         // A handler that one of these adds belongs to the next event.
         for (int i = 0, count = target.Components.Count; i < Math.Min(count, target.Components.Count); i++)
         {
-            if (target.Components[i] is { IsRunning: true } and ITouchHandler handler)
+            var component = target.Components[i];
+            if (pointer.Pressed is not null && component is ITouchHandler handler && (component.IsRunning || handler.HearsWhileDisabled))
                 Guard.Run((tell, handler, pointer), static call => call.tell(call.handler, call.pointer), handler);
         }
     }

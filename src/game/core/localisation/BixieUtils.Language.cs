@@ -14,4 +14,14 @@ public static partial class BixieUtils
             (false, true) => spriteNameNormal.Replace(ChineseSuffix, ""),
             _ => spriteNameNormal,
         };
+
+    /// <summary>Gives an object's sprite widget the sprite of the game's language, if there is such an object and widget.</summary>
+    public static void SetSpriteNameByLang(SceneObject? gameObject)
+    {
+        if (gameObject?.Get<SpriteWidget>() is { Sprite: not null } widget)
+            widget.SpriteName = GetSpriteNameByLang(widget.SpriteName);
+    }
+
+    /// <summary>Fills the labels named "@…" on and below an object from the strings table, the inactive ones too.</summary>
+    public static void AutoSetLabel(SceneObject go) => KeyedLabel.Fill(go.GetAllInChildren<Label>());
 }

@@ -62,5 +62,6 @@ public class QXApplication : Component
         if (Input.WasReleased(Key.Menu))
             QXUtils.CallAction_Void(QXUtils.ACTION_VOID_CONFIRM_QUIT, "");
         SuperLateUpdate();
+        QXUtils.LateUpdate();
     }
 }

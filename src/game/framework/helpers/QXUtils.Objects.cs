@@ -17,7 +17,8 @@ public static partial class QXUtils
     /// <summary>Puts a child on its new parent's origin, unturned and at scale 1.</summary>
     public static SceneObject AddChild(SceneObject parent, SceneObject child, bool layerFollowParent)
     {
-        child.Layer = layerFollowParent ? parent.Layer : child.Layer;
+        if (layerFollowParent)
+            child.Layer = parent.Layer;
         child.SetParent(parent, keepWorldPlace: false);
         child.ResetLocalPlace();
         return child;

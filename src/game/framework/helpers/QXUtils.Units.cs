@@ -31,8 +31,8 @@ public static partial class QXUtils
 
     private static float UnitsPerPixel()
     {
-        if (QXWidgetTools.GetActiveUIRootGameObject() is not null)
-            return (float)Screen.DesignHeight / Screen.Height;
+        if (QXWidgetTools.GetActiveUIRoot() is { } root)
+            return root.PixelSize;
         Log.Info("No UI root was found, so pixels count as widget units.");
         return 1;
     }

@@ -1,0 +1,29 @@
+namespace Bixie.Game.Core;
+
+// Pictures as PNG files: by their whole path, or by a name in the data folder. One that cannot be decoded counts as missing.
+public static partial class BixieUtils
+{
+    /// <returns>False when there is no texture or it could not be written; the old file is then as it was.</returns>
+    public static bool SaveTexture(Texture? texture, string path) => texture is not null && AtomicFile.Write(path, texture.EncodePng());
+
+    public static bool SaveTextureToPersistent(Texture? texture, string name) => SaveTexture(texture, PicturePath(name));
+
+    public static Texture? GetTexture(string path) => AtomicFile.Read(path) is { } bytes ? Texture.Decode(bytes) : null;
+
+    public static Texture? GetTextureFrom(string name) => GetTexture(PicturePath(name));
+
+    /// <summary>A sprite over the whole picture, with its pivot in the middle.</summary>
+    public static Sprite? GetSprite(string name) => GetTextureFrom(name)?.Sprite;
+
+    public static bool RemoveTexture(string path) => File.Exists(path) && AtomicFile.Delete(path);
+
+    public static bool RemoveTextureToPersistent(string name) => RemoveTexture(PicturePath(name));
+
+    /// <summary>Replaces whatever has the new name, in one step.</summary>
+    public static bool RenameTexture(string from, string to) => File.Exists(from) && AtomicFile.Move(from, to);
+
+    /// <inheritdoc cref="RenameTexture"/>
+    public static bool RenameTexturePersistent(string fromName, string toName) => RenameTexture(PicturePath(fromName), PicturePath(toName));
+
+    private static string PicturePath(string name) => InDataFolder($"{name}.png");
+}

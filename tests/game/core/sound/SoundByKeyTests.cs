@@ -1,0 +1,112 @@
+namespace Bixie.Game.Tests;
+
+public class SoundByKeyTests
+{
+    [IsolatedFact]
+    public void TheTableSpellsOutItsRules()
+    {
+        Assert.Equal(296, SoundTemplate.Dic().Count);
+        Assert.Equal(12, SoundTemplate.Dic().Values.Count(row => row.IsLoop));
+        Assert.Equal(9, SoundTemplate.Lis("P001").Count);
+        Assert.Empty(SoundTemplate.Lis("P00"));
+        Assert.Same(SoundTemplate.Tem("BGM:bgm5"), SoundTemplate.Tem("BGM", "bgm5"));
+
+        string[] keys = ["Common:button", "Common:loading", "P009:01", "P001:p001_1", "Wolf:thanks", "Bixie:p002_vo02"];
+        Assert.Equal(
+            ["Common_button", "loading", "P009_01", "p001_1", "voice_wolf_thank", "p002_vo02_1:p002_vo02_2"],
+            keys.Select(key => SoundTemplate.Tem(key)!.Name));
+        Assert.Empty(Content.Load<SoundTable>(SoundTable.Path).Check());
+    }
+
+    [IsolatedFact]
+    public void TheCheckFindsUnknownKeysAndMissingClips()
+    {
+        Stage.AddFile("Tables/Sounds.yaml", "{ banks: { A: [bgm1, hush] }, stops: { 'A:bgm1': 'B:typo' } }");
+
+        Assert.Equal(
+            ["no bank has B:typo", "A:hush has no clip hush in English", "A:hush has no clip hush in Chinese"],
+            Content.Load<SoundTable>(SoundTable.Path).Check());
+    }
+
+    [IsolatedFact]
+    public void SeveralClipsNeverRepeatOrTakeTurns()
+    {
+        FakeDevice.Launch();
+        List<string> ClipsOf(SoundTemplate row) => [.. Enumerable.Range(0, 30).Select(_ => ClipOf(Common.PlaySoundEffect(row.key, 0, st: row)).Name)];
+
+        var drawn = ClipsOf(SoundTemplate.Tem("P006:p006_hit")!);
+        Assert.Equal(3, drawn.Distinct().Count());
+        Assert.All(drawn.Zip(drawn.Skip(1)), step => Assert.NotEqual(step.First, step.Second));
+
+        var inTurn = ClipsOf(new() { key = "Test:turns", Name = "p001_1:p001_2:p001_3", PlayMode = "InTurn" });
+        Assert.Equal(["p001_1", "p001_2", "p001_3", "p001_1"], inTurn.Take(4));
+    }
+
+    [IsolatedFact]
+    public void SoundsYieldToOthersOrCutThemShort()
+    {
+        FakeDevice.Launch();
+        Common.PlaySoundEffect("Vampire:happy");
+        Assert.Equal(-1, Common.PlaySoundEffect("Vampire:happy"));
+        Assert.Equal(-1, Common.PlaySoundEffect("Bixie:tone"));
+        Stage.RunUntil(() => !Common.IsPlaySoundEffect("Vampire:happy"));
+        Assert.NotEqual(-1, Common.PlaySoundEffect("Vampire:happy"));
+
+        int[] ids = [Common.PlaySoundEffect("Bixie:p004_vo02"), Common.PlaySoundEffect("Bixie:p004_vo03"), Common.PlaySoundEffect("Bixie:p004_vo03")];
+        Assert.Equal([false, false, true], ids.Select(Common.IsPlaySoundEffect));
+    }
+
+    [IsolatedFact]
+    public void ADurationKeepsOthersOutAfterTheSoundHasEnded()
+    {
+        Stage.AddFile("Tables/Sounds.yaml", "{ banks: { A: [p001_1] }, neverOverlap: 'A:p001_1', durations: { 'A:p001_1': 5 } }");
+        FakeDevice.Launch();
+        Common.StopSoundEffect(Common.PlaySoundEffect("A:p001_1"));
+
+        Assert.InRange(Stage.RunUntil(() => Common.PlaySoundEffect("A:p001_1") != -1), 5, 5.1f);
+    }
+
+    [IsolatedFact]
+    public void AnUnknownKeyWarnsAndAOneShotLeavesNoId()
+    {
+        FakeDevice.Launch();
+        Assert.Equal(-1, Common.PlaySoundEffect("P101:sfx_19"));
+        Assert.Contains("not found SoundEffect key:P101:sfx_19", Stage.Logged);
+
+        Common.PlaySoundEffectOneShot("Common:popup");
+        Assert.False(Common.IsPlaySoundEffect("Common:popup"));
+    }
+
+    [IsolatedFact]
+    public void SpokenLinesComeFromTheLanguagesFolder()
+    {
+        App.Language = Language.Chinese;
+        FakeDevice.Launch();
+
+        Assert.Same(Content.Load<SoundClip>("Audio/Chinese/p001_vo01"), ClipOf(Common.PlaySoundEffect("Bixie:p001_vo01")));
+        Assert.Same(Content.Load<SoundClip>("Audio/Common_button"), ClipOf(Common.PlaySoundEffect("Common:button")));
+    }
+
+    [IsolatedFact]
+    public void AskingForTheSameMusicLetsItGoOnEvenFromAPause()
+    {
+        FakeDevice.Launch();
+        var music = Assert.Single(Scenes.FindAll<SoundSource>());
+        Common.PlayBackground("BGM:bgm5");
+        Stage.Run(1);
+        Common.PlayBackground("BGM:bgm5");
+        Stage.Run(1);
+        QXSound2D.PauseBackgroundMusic();
+        Stage.Run(1);
+
+        Common.PlayBackground("BGM:bgm5");
+        Assert.True(music.IsPlaying);
+        Assert.Equal(2, music.Position, 0.05f);
+
+        QXSound2D.PauseBackgroundMusic();
+        Common.PlayBackground("BGM:bgm1");
+        Assert.True(music is { IsPlaying: true, Position: 0, Clip.Name: "bgm1" });
+    }
+
+    private static SoundClip ClipOf(int effectId) => QXSound2D.FindEffect(effectId)!.Source.Clip!;
+}
