@@ -1,0 +1,66 @@
+using Bixie.Desktop.Dialogs;
+using Bixie.Desktop.Services;
+
+namespace Bixie.Desktop;
+
+/// <summary>All that the desktop does for the game short of a window: a window and the workbench both drive the game through it.</summary>
+public sealed class DesktopHost
+{
+    private readonly HashSet<Key> keysGivenToGame = [];
+
+    public DesktopHost(IOutsideWorld world)
+    {
+        Host.Services = new DesktopServices(Dialogs, world);
+        Surface.Overlay = painter => Dialogs.Current?.View.Paint(painter);
+    }
+
+    public DialogQueue Dialogs { get; } = new();
+
+    public bool IsMinimised
+    {
+        get => App.IsPaused;
+        set
+        {
+            if (App.IsPaused == value)
+                return;
+            GameMessages.TellBackground(value);
+            // A minimised game has no next frame that would bring it the message.
+            Host.Deliver();
+            App.IsPaused = value;
+        }
+    }
+
+    public void Feed(int touchId, TouchPhase phase, Vector2 position)
+    {
+        if (Dialogs.Current is { } dialog)
+            dialog.Touch(touchId, phase, position);
+        else
+            Input.Feed(touchId, phase, position);
+    }
+
+    /// <summary>A key's release goes to whoever had its press, so the key that closes a dialog never reaches the game.</summary>
+    public void Feed(Key key, bool isDown)
+    {
+        if (isDown && Dialogs.Current is { } dialog)
+            dialog.Press(key);
+        else if (isDown ? keysGivenToGame.Add(key) : keysGivenToGame.Remove(key))
+            Input.Feed(key, isDown);
+    }
+
+    public void Step(float seconds = GameLoop.FrameSeconds, Action? draw = null)
+    {
+        if (Dialogs.Current is not null)
+            CancelTouches();
+        Dialogs.Advance(seconds);
+        GameLoop.Step(seconds, draw);
+    }
+
+    private static void CancelTouches()
+    {
+        for (var i = 0; i < Input.Touches.Count; i++)
+        {
+            if (Input.Touches[i] is { IsOver: false } touch)
+                Input.Feed(touch.Id, TouchPhase.Cancelled, touch.Position);
+        }
+    }
+}

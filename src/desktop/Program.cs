@@ -1,0 +1,51 @@
+using System.CommandLine;
+using Bixie.Desktop.Services;
+using Bixie.Desktop.Startup;
+using Bixie.Desktop.Windowing;
+using Bixie.Game;
+
+namespace Bixie.Desktop;
+
+internal static class Program
+{
+    private static int Main(string[] arguments)
+    {
+        var language = CommandLines.LanguageOption("The game's language. Without it, the system's.");
+        var size = CommandLines.SizeOption();
+        var home = new Option<string?>("--home")
+        {
+            Description = "Keeps everything in DIR/data, DIR/album and DIR/temp in place of the user's own folders.",
+            HelpName = "DIR",
+            CustomParser = given => given.Tokens[0].Value is [not '-', ..] folder
+                ? folder
+                : CommandLines.Refuse<string>(given, "name a folder"),
+        };
+        var command = new RootCommand("Gallant Bixie. F11 is full screen, Escape goes back.") { language, size, home };
+        command.SetAction(given => Play(given.GetValue(language), given.GetValue(size), given.GetValue(home)));
+        return CommandLines.Run(command, arguments, "Gallant Bixie");
+    }
+
+    // Nothing is written until everything that can refuse the start has been asked.
+    private static void Play(Language? language, ScreenSize size, string? home)
+    {
+        GameFolders.Choose(home);
+        GameFolders.MountContent();
+        Screen.SetSize(size.Width, size.Height);
+        using var display = new Display();
+        using var dataLock = DataLock.Take(Folders.Data);
+        using var log = new LogFile(Folders.Data);
+        App.Language = language ?? SystemLanguage.Find();
+
+        using var window = new GameWindow(new DesktopHost(new SystemPrograms()));
+        GameStart.Run();
+        try
+        {
+            while (!App.IsQuitRequested)
+                window.RunFrame();
+        }
+        finally
+        {
+            App.Shutdown();
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Bixie.Desktop.Startup;
+
+/// <summary>What the command lines of the game and of the workbench share.</summary>
+public static class CommandLines
+{
+    public const int UsageExitCode = 2;
+
+    public static Option<Language?> LanguageOption(string description) => new("--language")
+    {
+        Description = description,
+        HelpName = "en|zh",
+        CustomParser = given => given.Tokens[0].Value switch
+        {
+            "en" => Language.English,
+            "zh" => Language.Chinese,
+            _ => Refuse<Language?>(given, "write en or zh"),
+        },
+    };
+
+    public static Option<ScreenSize> SizeOption() => new("--size")
+    {
+        Description = "The size of the game's screen. A window scales it to fit.",
+        HelpName = "WIDTHxHEIGHT",
+        DefaultValueFactory = _ => ScreenSize.Design,
+        CustomParser = given => ScreenSize.Parse(given.Tokens[0].Value) ?? Refuse<ScreenSize>(given, ScreenSize.Rule),
+    };
+
+    /// <summary>For a parser of an option's value: reports it as wrong, and says what would be right.</summary>
+    public static T Refuse<T>(ArgumentResult given, string advice)
+    {
+        var name = given.Parent is OptionResult option ? option.Option.Name : given.Argument.Name;
+        given.AddError($"{name} cannot be '{string.Join(' ', given.Tokens)}': {advice}.");
+        return default!;
+    }
+
+    /// <summary>Runs a command. A wrong command line, or a start that fails, costs one line and no stack trace.</summary>
+    public static int Run(Command command, string[] arguments, string program)
+    {
+        var parsed = command.Parse(arguments, new() { ResponseFileTokenReplacer = null });
+        if (parsed.Errors is [var mistake, ..])
+            return Fail($"{mistake.Message} Try --help.", UsageExitCode);
+        try
+        {
+            return parsed.Invoke(new() { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+        }
+        catch (Exception failure) when (failure is StartupException or ContentException)
+        {
+            return Fail(failure.Message, 1);
+        }
+
+        int Fail(string message, int exitCode)
+        {
+            Console.Error.WriteLine($"{program}: {message.ReplaceLineEndings(" ")}");
+            return exitCode;
+        }
+    }
+}

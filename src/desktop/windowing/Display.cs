@@ -1,0 +1,24 @@
+using Bixie.Desktop.Startup;
+using SDL;
+using static SDL.SDL3;
+
+namespace Bixie.Desktop.Windowing;
+
+/// <summary>The connection to the desktop, which has to outlast the window.</summary>
+public sealed class Display : IDisposable
+{
+    public Display()
+    {
+        SDL_SetAppMetadata("Gallant Bixie", (string?)null, "gallantbixie");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_PEN_TOUCH_EVENTS, "0");
+        // Left to itself SDL would settle for a driver that shows nothing, and the game would run unseen.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "wayland,x11");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
+    }
+
+    public void Dispose() => SDL_Quit();
+}
