@@ -1,0 +1,89 @@
+using System.CommandLine;
+using Bixie.Desktop.Startup;
+using Bixie.Testing;
+using Bixie.Workbench.Pictures;
+
+namespace Bixie.Workbench.Commands;
+
+internal static class PlayCommand
+{
+    private static readonly Argument<string> What = new("WHAT") { Description = "A scenario, or a scene to play until it is left." };
+    private static readonly Option<Skill> Skill = new("--skill") { Description = "How well the bots play. [default: skilled]" };
+
+    private static readonly Option<int> Seeds = new("--seeds")
+    {
+        Description = "How many runs to play, counting up from --seed.",
+        DefaultValueFactory = _ => 1,
+    };
+
+    private static readonly Option<string?> Frames = new("--frames")
+    {
+        Description = "Writes pictures of each run into this folder, and contact sheets of them.",
+        HelpName = "DIR",
+    };
+
+    private static readonly Option<float> Every = new("--every")
+    {
+        Description = "Seconds between two of those pictures.",
+        DefaultValueFactory = _ => 2,
+    };
+
+    public static Command Create()
+    {
+        var command = new Command("play", "Lets bots play, without a window. One line a run.") { What, Skill, Seeds, Frames, Every };
+        command.SetAction(Run);
+        return command;
+    }
+
+    private static int Run(ParseResult given)
+    {
+        RefuseUnknown(given.GetRequiredValue(What));
+        string[] arguments = [.. given.Tokens.Select(token => token.Value)];
+        using var cores = new SemaphoreSlim(Math.Max(1, Environment.ProcessorCount / 2));
+        // Threads of their own: the pool's are needed for loading and drawing.
+        var runs = Enumerable.Range(given.GetValue(SessionOptions.Seed), Math.Max(1, given.GetValue(Seeds)))
+            .Select(seed => Task.Factory.StartNew(() => PlayInFreshCopy(arguments, seed, cores), TaskCreationOptions.LongRunning))
+            .ToList();
+        runs.ForEach(run => Console.WriteLine(run.Result.Line));
+        return runs.Exists(run => run.Result.IsFault) ? 1 : 0;
+    }
+
+    private static void RefuseUnknown(string what)
+    {
+        GameFolders.MountContent();
+        Playthrough.ScenarioFor(what);
+    }
+
+    private static (string Line, bool IsFault) PlayInFreshCopy(string[] arguments, int seed, SemaphoreSlim cores)
+    {
+        cores.Wait();
+        try
+        {
+            var play = new FreshCopy().Twin(new Func<string[], int, (string, bool)>(PlayOnce).Method);
+            return play.CreateDelegate<Func<string[], int, (string, bool)>>()(arguments, seed);
+        }
+        finally
+        {
+            cores.Release();
+        }
+    }
+
+    // Only plain values pass between two copies, so each reads the command line for itself.
+    private static (string Line, bool IsFault) PlayOnce(string[] arguments, int seed)
+    {
+        var given = Program.Verbs().Parse(arguments);
+        var what = given.GetRequiredValue(What);
+        using var session = new Session(given, label: $"seed={seed} ");
+        var film = given.GetValue(Frames) is { } folder ? new Film(Path.Combine(folder, $"{what}-{seed}"), given.GetValue(Every)) : null;
+        var run = new Playthrough(session.Host, what, given.GetValue(Skill), seed);
+        while (!run.IsOver)
+        {
+            session.Host.Step();
+            if (run.HasBegun)
+                film?.ShootIfDue();
+        }
+        film?.End();
+        var result = run.End();
+        return (result.ToString(), result.IsFault);
+    }
+}

@@ -1,0 +1,38 @@
+using System.Diagnostics;
+using Bixie.Desktop.Windowing;
+
+namespace Bixie.Workbench.Measuring;
+
+/// <summary>Runs a window's frames and notes what they cost, scene by scene.</summary>
+internal sealed class FrameMeter(GameWindow window)
+{
+    private readonly OrderedDictionary<string, SceneCosts> scenes = [];
+    private readonly Stopwatch loading = new();
+    private Scene? last;
+
+    public void RunFrame(bool counts)
+    {
+        if (Scenes.IsLoading)
+            loading.Start();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        window.RunFrame();
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        var scene = Scenes.All[^1];
+        if (!scenes.TryGetValue(scene.Name, out var costs))
+            scenes.Add(scene.Name, costs = new(scene.Name));
+        if (scene != last)
+        {
+            // The frame that builds the scene is part of its load.
+            costs.NoteLoad(loading.IsRunning ? loading.Elapsed : window.FrameCost);
+            loading.Reset();
+        }
+        else if (counts && Stagehand.Page == scene)
+        {
+            costs.NoteFrame(window.FrameCost, allocated);
+        }
+        last = scene;
+    }
+
+    public IEnumerable<string> Report() => scenes.Values.Where(costs => costs.HasFrames).Select(costs => costs.ToString());
+}

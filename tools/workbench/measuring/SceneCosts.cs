@@ -1,0 +1,24 @@
+namespace Bixie.Workbench.Measuring;
+
+/// <summary>What one scene's frames cost. Allocation is that of the median frame, on the game's thread.</summary>
+internal sealed class SceneCosts(string scene)
+{
+    private readonly List<double> milliseconds = [];
+    private readonly List<double> bytes = [];
+    private double slowestLoad;
+
+    public bool HasFrames => milliseconds.Count > 0;
+
+    public void NoteLoad(TimeSpan time) => slowestLoad = Math.Max(slowestLoad, time.TotalMilliseconds);
+
+    public void NoteFrame(TimeSpan time, long allocated)
+    {
+        milliseconds.Add(time.TotalMilliseconds);
+        bytes.Add(allocated);
+    }
+
+    public override string ToString() => $"scene={scene} median_ms={Percentile(milliseconds, 50):0.0} "
+        + $"p99_ms={Percentile(milliseconds, 99):0.0} alloc_bytes={Percentile(bytes, 50):0} load_ms={slowestLoad:0}";
+
+    private static double Percentile(List<double> values, int percent) => values.Order().ElementAt(values.Count * percent / 100);
+}

@@ -1,0 +1,11 @@
+namespace Bixie.Workbench.Playing;
+
+/// <summary>How one run went. Its seconds are the game's, not the time that the run took.</summary>
+public sealed record PlayResult(string What, Skill Skill, int Seed, bool Finished, int Hearts, float Seconds, int Errors)
+{
+    /// <summary>Random play need not get anywhere; it only must not break anything.</summary>
+    public bool IsFault => Errors > 0 || (!Finished && Skill != Skill.Random);
+
+    public override string ToString() =>
+        $"what={What} seed={Seed} finished={(Finished ? "true" : "false")} hearts={Hearts} seconds={Seconds:0.0} errors={Errors}";
+}

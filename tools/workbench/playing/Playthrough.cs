@@ -1,0 +1,85 @@
+using Bixie.Desktop;
+using Bixie.Desktop.Services;
+using Bixie.Desktop.Startup;
+
+namespace Bixie.Workbench.Playing;
+
+/// <summary>One scenario, or one page, played from the start of the game. Whoever made it runs the frames.</summary>
+public sealed class Playthrough
+{
+    /// <summary>A bot that goes round in circles changes scene often enough never to look stuck.</summary>
+    private const float LongestRun = 2 * 60 * 60;
+
+    private readonly Scenario scenario;
+    private readonly Player player;
+    private readonly int seed;
+    private readonly int errorsBefore = Log.ErrorCount;
+    private readonly float startedAt = Time.Real;
+    private readonly Routine opening;
+    private float sceneEnteredAt = Time.Real;
+
+    /// <param name="what">The name of a scenario, or of a scene to play until it is left.</param>
+    public Playthrough(DesktopHost host, string what, Skill skill, int seed)
+    {
+        scenario = ScenarioFor(what);
+        scenario.Name = what;
+        (player, this.seed) = (new(host, skill, seed), seed);
+        Chance.Seed(seed);
+        Scenes.Loaded += _ => sceneEnteredAt = Time.Real;
+        scenario.Arrange();
+        opening = Routine.Start(Begin());
+    }
+
+    public float Seconds => Time.Real - startedAt;
+
+    /// <summary>The first scene is there and the bot has begun.</summary>
+    public bool HasBegun => !opening.IsRunning;
+
+    public bool IsOver => scenario.IsDone || scenario.HasFailed || scenario.HasPageBotFailed || IsStuck;
+
+    private bool IsStuck => Time.Real - sceneEnteredAt > scenario.Patience || Seconds > LongestRun;
+
+    /// <summary>Plays without a window, as fast as it goes, in this copy of the game: the form for tests.</summary>
+    public static PlayResult Run(string what, Skill skill = Skill.Skilled, int seed = 1)
+    {
+        var host = new DesktopHost(new ClosedWorld());
+        var run = new Playthrough(host, what, skill, seed);
+        while (!run.IsOver)
+            host.Step();
+        return run.End();
+    }
+
+    public PlayResult End()
+    {
+        var finished = scenario is { IsDone: true, HasFailed: false };
+        if (!finished && IsStuck && player.Skill != Skill.Random)
+            ReportStuck(Scenes.All[^1].Name);
+        if (HasBegun)
+            scenario.Stop();
+        return new(scenario.Name, player.Skill, seed, finished, scenario.Hearts, Seconds, Log.ErrorCount - errorsBefore);
+    }
+
+    internal static Scenario ScenarioFor(string what) => Roster<Scenario>.Create(what) ?? (Stagehand.HasScene(what)
+        ? new OnePage()
+        : throw new StartupException($"'{what}' is neither a scene nor a scenario ({string.Join(", ", Roster<Scenario>.Names)})."));
+
+    private static void ReportStuck(string scene) =>
+        Log.Error($"Stuck in {scene}, which {(Roster<PageBot>.Has(scene) ? "its bot does not get past" : "has no bot")}.");
+
+    private IEnumerable<Wait> Begin()
+    {
+        yield return Stagehand.Open(scenario.FirstScene);
+        scenario.Start(player);
+    }
+
+    private sealed class OnePage : Scenario
+    {
+        public override string FirstScene => Name;
+
+        protected override IEnumerable<Wait> Play()
+        {
+            var page = Scenes.Active;
+            yield return PlayPagesUntil(() => Stagehand.Page != page);
+        }
+    }
+}

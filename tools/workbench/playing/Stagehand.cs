@@ -1,0 +1,51 @@
+using Bixie.Desktop.Services;
+using Bixie.Game;
+
+namespace Bixie.Workbench.Playing;
+
+/// <summary>Starts the game at any scene, and knows which page the player is looking at.</summary>
+public static class Stagehand
+{
+    private const string TitleCall = "LoadFirstScene";
+
+    /// <summary>The scene on top, or null while a loading scene covers it.</summary>
+    public static Scene? Page => LoadingScene.IsLoading ? null : Scenes.All[^1];
+
+    public static bool HasScene(string name) => FileOf(name) is not null;
+
+    public static bool IsShowing(string scene) => scene.Equals(Page?.Name, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Launches the game, which makes its application object, and goes straight on to the scene.</summary>
+    public static Routine Open(string scene) => Routine.Start(Opening(FileOf(scene)?.Name ?? scene));
+
+    private static ContentFile? FileOf(string scene) => ContentFiles.Find(SceneFile.Folder + scene, SceneFile.Ending);
+
+    private static IEnumerable<Wait> Opening(string scene)
+    {
+        if (HasScene(GameStart.LaunchScene))
+            yield return GameStart.Run();
+        else
+            GameStart.RegisterClasses();
+        if (scene == GameStart.LaunchScene)
+            yield break;
+        foreach (var component in Scenes.Find(GameMessages.Receiver)?.Components ?? [])
+            component.CancelCalls(TitleCall);
+        JoinBattleAt(GameManager.PageSceneTable.FirstOrDefault(page => page.Value == scene).Key);
+        Roster<PageBot>.Create(scene)?.Arrange();
+        yield return Scenes.Load(scene);
+    }
+
+    // A page of a pair expects a run, so it is given the rest of its battle.
+    private static void JoinBattleAt(PageNumber page)
+    {
+        var isResult = page == PageNumber.P021;
+        if ((isResult ? GamePair.All[0] : GamePair.Of(page)) is not { } pair)
+            return;
+        var game = GameManager.Instance;
+        (game.CurrentGameNumber, game.CurrentModelCloth) = (pair.FirstPage, 1);
+        game.SetGameInfo(pair.FirstPage, GameManager.GameType.Battle);
+        var run = game.GetGameInfo()!;
+        run.currentPageNumber = isResult ? pair.FinishPage : page;
+        run.mGameList.RemoveRange(0, run.mGameList.IndexOf(run.currentPageNumber) + 1);
+    }
+}
