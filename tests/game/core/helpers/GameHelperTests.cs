@@ -40,4 +40,32 @@ public class GameHelperTests
         Assert.Equal(new List<string> { "莓莓" }, BixieUtils.LoadFromXml("names", typeof(List<string>)));
         Assert.Null(BixieUtils.LoadFromXml("names", typeof(int)));
     }
+
+    [IsolatedFact]
+    public void AnEffectPlaysWithItsSoundOnItsParentAndThenGoes()
+    {
+        FakeDevice.Launch();
+        Screens.ShowWidgets("{ name: button }");
+        var (button, told) = (Scenes.Require("button"), 0);
+
+        var effect = BixieUtils.ShowParticles("Particles/correctsmall_UI", button, 0, isSoundEffect: true).Owner;
+        effect.Require<AutoDestructParticleSystem>().DestroyCall += () => told++;
+        Assert.Equal((button, Layer.UI), (effect.Parent, effect.Layer));
+        Assert.True(Common.IsPlaySoundEffect("Effect:correctsmall_UI"));
+
+        Assert.InRange(Stage.RunUntil(() => !effect.IsAlive), 0.5f, 3);
+        Assert.Equal(1, told);
+    }
+
+    [IsolatedFact]
+    public void OnAWideScreenCamerasNarrowToTheDesignOverBlackMargins()
+    {
+        FakeDevice.Launch().Answers[126] = "OPPO";
+        Screen.SetSize(2400, 1080);
+        Screens.ShowWidgets("{ name: hud }");
+
+        BixieUtils.SetCameraRect();
+        BixieUtils.SetCameraRect();
+        Assert.Equal([242, 242, 0], Camera.All.Select(camera => MathF.Round(camera.PixelRect.X)));
+    }
 }

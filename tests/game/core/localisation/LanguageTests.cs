@@ -53,4 +53,23 @@ public class LanguageTests
 
         Assert.Equal(link, I18N.GetRandomPromoteGame()?.value);
     }
+
+    [IsolatedFact]
+    public void ANewObjectGetsItsShownLabelsFilledAndTheRestOnRequest()
+    {
+        Stage.AddFile("Note.template.yaml", """
+            active: false
+            children:
+              - { name: "@level:now", Label: authored }
+              - { name: "@no:such", Label: authored }
+              - { name: hidden, active: false, children: [{ name: "@survey:boy", Label: authored }] }
+            """);
+        var note = Common.InstantiateDump("Note", new("parent"));
+        var texts = note.GetAllInChildren<Label>().Select(label => label.Text);
+
+        Assert.Equal(["Current Level", "authored", "authored"], texts);
+        Assert.Contains("the key @no:such is missing", Stage.Logged);
+        BixieUtils.AutoSetLabel(note);
+        Assert.Equal(["Current Level", "authored", "Boy"], texts);
+    }
 }
