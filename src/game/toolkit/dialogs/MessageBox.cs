@@ -1,0 +1,59 @@
+namespace Bixie.Game.Toolkit;
+
+/// <summary>A dialog with a text and up to three buttons. It tells which was pressed, and then removes itself.</summary>
+public sealed class MessageBox : PopupBoxBase
+{
+    public const string StandardLook = "UI/GeneralUI/Prefabs/MessageBox";
+
+    [Flags]
+    public enum Result
+    {
+        Yes = 1,
+        No = 2,
+        OK = 4,
+        All = Yes | No | OK,
+    }
+
+    /// <summary>Called as the dialog begins to close.</summary>
+    public Action<Result>? OnCallback { get; set; }
+
+    /// <summary>The buttons to show: the sum of their <see cref="Result"/> values.</summary>
+    public int MsgBoxFlag { get; set; } = (int)Result.Yes;
+
+    public string Text { get; set; } = "";
+
+    /// <param name="path">A dialog template, without a dialog component, with "Description", "Yes", "No" and "Ok" in it.</param>
+    public static MessageBox Popup(string text, int msgboxFlag, Action<Result>? callback, string path = StandardLook)
+    {
+        var box = Template.Instantiate(path, Scenes.Require("UI Root"))
+            .Add(new MessageBox { Text = text, MsgBoxFlag = msgboxFlag, OnCallback = callback });
+        box.Show(null, PopupMode.ScaleOutbackWithAlpha);
+        return box;
+    }
+
+    public static MessageBox PopopOk(string text, Action<Result>? callback, string path = StandardLook) =>
+        Popup(text, (int)Result.OK, callback, path);
+
+    public static MessageBox PopopYesNo(string text, Action<Result>? callback, string path = StandardLook) =>
+        Popup(text, (int)(Result.Yes | Result.No), callback, path);
+
+    protected override void SuperStart()
+    {
+        base.SuperStart();
+        Owner.Descendant<Label>("Description").Text = Text;
+        Offer("Yes", Result.Yes);
+        Offer("No", Result.No);
+        Offer("Ok", Result.OK);
+    }
+
+    private void Offer(string name, Result result)
+    {
+        var button = Owner.Descendant(name);
+        button.Active = ((Result)MsgBoxFlag).HasFlag(result);
+        button.Add<WidgetEventDelegate>().OnSingleClick += _ =>
+        {
+            Hide(null, autoDestroy: true);
+            OnCallback?.Invoke(result);
+        };
+    }
+}

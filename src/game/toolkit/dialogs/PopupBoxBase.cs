@@ -1,0 +1,127 @@
+namespace Bixie.Game.Toolkit;
+
+/// <summary>
+/// The base of every modal dialog. Its object has two children: "content", which animates in and out, and "mask", which dims
+/// what is behind. While it animates, no touch gets through to anything.
+/// </summary>
+public partial class PopupBoxBase : Component
+{
+    private const int BlockerDepth = 999;
+    private const float BlockerSize = 9999;
+
+    private SceneObject blocker = null!;
+    private PopupMode mode;
+
+    public enum PopupMode
+    {
+        ScaleOutback,
+        ScaleOutbackWithAlpha,
+        RotateMoveWithAlpha,
+
+        /// <summary>The dialog's own animator moves the content; the base only waits for it.</summary>
+        PopupByAnimation,
+    }
+
+    /// <summary>How many dialogs exist, shown or not.</summary>
+    public static int PopupCount { get; private set; }
+
+    /// <summary>From the end of a show to the end of the next hide.</summary>
+    public bool mIsShowed { get; private set; }
+
+    protected SceneObject mContent { get; private set; } = null!;
+
+    protected Image mMask { get; private set; } = null!;
+
+    /// <summary>How dark the mask gets.</summary>
+    protected float mMaskAlpha { get; set; } = 0.45f;
+
+    public void Show(Action? onshowed, PopupMode mode)
+    {
+        this.mode = mode;
+        OnBeginShow();
+        AnimateIn().OnComplete(OnShowedOver).OnComplete(onshowed);
+    }
+
+    public void Show(float delay, Action? onshowed, PopupMode mode) => Tween.After(delay, () => Show(onshowed, mode)).WithTarget(this);
+
+    /// <summary>Plays the last show backwards.</summary>
+    public void Hide(Action? onhide, bool autoDestroy)
+    {
+        OnBeginHide();
+        AnimateOut().OnComplete(() =>
+        {
+            OnHidedOver();
+            onhide?.Invoke();
+            if (autoDestroy)
+                Owner.Destroy();
+        });
+    }
+
+    public void FadeinMask(float duration)
+    {
+        Tween.Kill(mMask);
+        mMask.Alpha = 0;
+        mMask.FadeTo(mMaskAlpha, duration).Eased(Ease.InOutSine);
+    }
+
+    public void FadeoutMask(float duration)
+    {
+        Tween.Kill(mMask);
+        mMask.FadeTo(0, duration).Linear();
+    }
+
+    protected sealed override void OnCreate()
+    {
+        PopupCount++;
+        SuperAwake();
+    }
+
+    protected sealed override void OnStart() => SuperStart();
+
+    protected override void OnDestroy() => PopupCount--;
+
+    /// <summary>Finds the parts and hides the dialog until it is shown.</summary>
+    protected virtual void SuperAwake()
+    {
+        mContent = Owner.FindChild("content") ?? StandIn("content");
+        mMask = Owner.FindChild("mask")?.Get<Image>() ?? StandIn("mask").Add<Image>();
+        restingPlace = mContent.LocalPosition;
+        Owner.Active = false;
+
+        blocker = new SceneObject("PopupMenu Event Mask", Owner);
+        blocker.Add(new Widget { Depth = BlockerDepth });
+        blocker.Add(new BoxCollider2D { Size = new(BlockerSize) });
+    }
+
+    /// <summary>Runs once, after the first show has begun.</summary>
+    protected virtual void SuperStart() { }
+
+    protected virtual void OnShowedOver() => (blocker.Active, mIsShowed) = (false, true);
+
+    protected virtual void OnHidedOver() => (Owner.Active, blocker.Active, mIsShowed) = (false, false, false);
+
+    protected virtual void OnBeginShow()
+    {
+        PlayUnlessAnimated("Common:popup");
+        (blocker.Active, Owner.Active) = (true, true);
+    }
+
+    protected virtual void OnBeginHide()
+    {
+        PlayUnlessAnimated("Common:close");
+        blocker.Active = true;
+    }
+
+    private void PlayUnlessAnimated(string sound)
+    {
+        if (mode != PopupMode.PopupByAnimation)
+            Common.PlaySoundEffect(sound);
+    }
+
+    // With an empty part in its place the dialog still opens and closes, so its blocker cannot trap the player.
+    private SceneObject StandIn(string part)
+    {
+        Log.Error($"Need a {part} in the gameobject!");
+        return new(part, Owner);
+    }
+}
