@@ -6,7 +6,7 @@ public sealed class SwitchObjectByLanguage : Component
     private static string Ending => GetLanguage() == "chinese" ? "@cn" : "@en";
 
     /// <summary>The language's English name in lower case.</summary>
-    public static string GetLanguage() => SettingAsset.Instance.Language.ToString().ToLowerInvariant();
+    public static string GetLanguage() => SettingReader.ScriptableObject.Language.ToString().ToLowerInvariant();
 
     /// <summary>The child of that name in the game's language, or null.</summary>
     public SceneObject? GetTargetLanguageObject(string name) => Owner.FindChild(name + Ending);

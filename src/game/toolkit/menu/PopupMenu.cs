@@ -42,7 +42,7 @@ public sealed class PopupMenu : Component
                 break;
             case TMPopupMenu.MoreGamesButton:
                 Common.PlaySoundEffect(ButtonSound);
-                QXUtils.ShowMoreGameDialog(SettingAsset.Instance.AppCode, SettingAsset.Instance.StoreSearchLink);
+                QXUtils.ShowMoreGameDialog(Common.THIS_APP_ID, Common.Product.MoreGamesUrl);
                 break;
             case "but_gamecenter":
                 Common.PlaySoundEffect(ButtonSound);

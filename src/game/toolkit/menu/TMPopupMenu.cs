@@ -6,6 +6,8 @@ namespace Bixie.Game.Toolkit;
 /// </summary>
 public sealed partial class TMPopupMenu : Component
 {
+    private const string ClickState = "ClickAni";
+
     /// <summary>The seconds of a button's slide.</summary>
     public float ANIMATION_TIME = 0.2f;
 
@@ -116,8 +118,11 @@ public sealed partial class TMPopupMenu : Component
     {
         if (ClickAudioClip is not null)
             QXSound2D.PlayEffect(ClickAudioClip);
-        if (ClickAnimation is not null)
-            button.Get<ClipPlayer>()?.Play(ClickAnimation);
+        if (ClickAnimation is not null && button.Get<ClipPlayer>() is { } player)
+        {
+            player.Add(ClickState, ClickAnimation);
+            player.Play(ClickState);
+        }
 
         if (button.Name == ButtonMain)
         {

@@ -20,11 +20,11 @@ public sealed class Snapshot : Component
         {
             case "ButtonShare":
                 Report("photoshare");
-                QXUtils.SharePhoto(QXUtils.SaveLastScreenshot(false), "", SettingAsset.Instance.SocialAppId);
+                QXUtils.SharePhoto(QXUtils.SaveLastScreenshot(false), "", Common.Product.SocialAppId);
                 break;
             case "ButtonEmail":
                 Report("photoemail");
-                QXUtils.SendEMail("", MailSubject, MailText + SettingAsset.Instance.StoreLink, QXUtils.SaveLastScreenshot(false));
+                QXUtils.SendEMail("", MailSubject, MailText + Common.Product.StoreUrl, QXUtils.SaveLastScreenshot(false));
                 break;
             case "ButtonPhotos":
                 FlyPhotoInto(Owner.Descendant(buttonName), SaveToAlbum);
