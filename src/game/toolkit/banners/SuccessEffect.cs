@@ -20,9 +20,9 @@ public sealed class SuccessEffect : Component
     {
         if (Scenes.Find("PBase") is null)
             return;
-        var words = Owner.Descendant<Image>("finish");
+        var words = Owner.Descendant<SpriteWidget>("finish");
         BixieUtils.SetSpriteNameByLang(words.Owner);
-        words.FitToSprite();
+        words.MakePixelPerfect();
     }
 
     // Half-way through a battle it is too early to cheer.

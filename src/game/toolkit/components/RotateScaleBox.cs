@@ -23,7 +23,7 @@ public class RotateScaleBox : Component
 
     private Widget target = null!;
     private Widget frame = null!;
-    private Side targetPivot;
+    private Side? targetPivot;
     private Vector3 startPosition;
     private float startScale;
     private float startAngle;
@@ -78,7 +78,7 @@ public class RotateScaleBox : Component
         touch.OnTouchEnd += _ => OnMoveEnd?.Invoke(this);
     }
 
-    private Vector3 WorldPoint(Vector2 pixel) => UICamera.Main!.Camera.ScreenToWorld(pixel.WithZ(0)).WithZ(targetGo.Position.Z);
+    private Vector3 WorldPoint(Vector2 pixel) => UICamera.Main!.Camera.ScreenToWorld(pixel).WithZ(targetGo.Position.Z);
 
     private void BeginMove(Vector3 press)
     {

@@ -30,7 +30,7 @@ public partial class PopupBoxBase : Component
 
     protected SceneObject mContent { get; private set; } = null!;
 
-    protected Image mMask { get; private set; } = null!;
+    protected Widget mMask { get; private set; } = null!;
 
     /// <summary>How dark the mask gets.</summary>
     protected float mMaskAlpha { get; set; } = 0.45f;
@@ -84,13 +84,12 @@ public partial class PopupBoxBase : Component
     protected virtual void SuperAwake()
     {
         mContent = Owner.FindChild("content") ?? StandIn("content");
-        mMask = Owner.FindChild("mask")?.Get<Image>() ?? StandIn("mask").Add<Image>();
+        mMask = Owner.FindChild("mask")?.Get<Widget>() ?? StandIn("mask").Add<Widget>();
         restingPlace = mContent.LocalPosition;
         Owner.Active = false;
 
         blocker = new SceneObject("PopupMenu Event Mask", Owner);
-        blocker.Add(new Widget { Depth = BlockerDepth });
-        blocker.Add(new BoxCollider2D { Size = new(BlockerSize) });
+        blocker.Add(new Widget { Depth = BlockerDepth, Size = new(BlockerSize) }).AddCollider();
     }
 
     /// <summary>Runs once, after the first show has begun.</summary>

@@ -6,11 +6,11 @@ public sealed class PopupMenu : Component
     private const string ButtonSound = "Common:button";
     private const float MaskAlpha = 0.3f;
     private const float MaskFadeSeconds = 0.3f;
-    private const float MaskSize = 2999;
+    private const float MaskSize = 6000;
     private const int MaskDepthBelowButtons = 50;
 
     private TMPopupMenu menu = null!;
-    private Image mask = null!;
+    private Widget mask = null!;
 
     public event Action? OnClickGoHome;
 
@@ -63,9 +63,9 @@ public sealed class PopupMenu : Component
 
     private void CreateMask()
     {
-        mask = QXWidgetTools.AddSprite(Owner, menu.ButtonAtlas!, "none", menu.ButtonDepth - MaskDepthBelowButtons);
-        (mask.Color, mask.Size) = (Color.Clear, new(2 * MaskSize));
-        (mask.Owner.Name, mask.Owner.Active) = ("Mask", false);
+        var depth = menu.ButtonDepth - MaskDepthBelowButtons;
+        mask = new SceneObject("Mask", Owner) { Active = false }
+            .Add(new RectWidget { Color = Color.Clear, Size = new(MaskSize), Depth = depth });
         mask.AddCollider();
         mask.Owner.Add<WidgetEventDelegate>().OnTouchBegin += OnTouchMaskSprite;
     }

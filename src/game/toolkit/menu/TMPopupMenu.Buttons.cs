@@ -44,7 +44,7 @@ public sealed partial class TMPopupMenu
     }
 
     /// <returns>The button's picture, which is its child.</returns>
-    private Image AddButton(string name, int depth, SceneObject parent)
+    private SpriteWidget AddButton(string name, int depth, SceneObject parent)
     {
         var button = new SceneObject(name, parent);
         var spriteName = name == MoreGamesButton ? BixieUtils.GetSpriteNameByLang(name) : name;
@@ -57,7 +57,7 @@ public sealed partial class TMPopupMenu
         return picture;
     }
 
-    private TwoPictures? AddSecondPicture(Image first, string spriteName)
+    private TwoPictures? AddSecondPicture(SpriteWidget first, string spriteName)
     {
         if (spriteName is "")
             return null;

@@ -6,9 +6,6 @@ public sealed class GameObjectScreenShot : Component
     /// <summary>The parent, when none is given.</summary>
     public SceneObject? targetGameObject;
 
-    /// <summary>An empty place, where the camera and the target go for the shot.</summary>
-    public Vector3 shotWorldPosition = new(0, 1000, 0);
-
     public int textureWidth;
     public int textureHeight;
 
@@ -34,7 +31,7 @@ public sealed class GameObjectScreenShot : Component
         }
 
         shotCamera.Enabled = false;
-        shotCamera.Target = surface = new(textureWidth, textureHeight);
+        surface = new(textureWidth, textureHeight);
     }
 
     protected override void LateUpdate()
@@ -44,17 +41,11 @@ public sealed class GameObjectScreenShot : Component
         isRequested = false;
     }
 
-    // The target leaves its place only once the frame is drawn, so that it does not blink on the screen.
     private IEnumerable<Wait> ShootAfterDrawing(Camera camera)
     {
         yield return Wait.EndOfFrame;
-        var target = targetGameObject ?? Owner;
-        var (targetHome, cameraHome) = (target.LocalPosition, Owner.LocalPosition);
-        target.Position += shotWorldPosition - Owner.Position;
-        Owner.Position = shotWorldPosition;
-        camera.Render();
-        texture = surface.ReadPixels();
-        (target.LocalPosition, Owner.LocalPosition) = (targetHome, cameraHome);
+        camera.Render(surface, alone: targetGameObject);
+        texture = surface.Copy();
 
         (var callback, onShotFinish) = (onShotFinish, null);
         callback?.Invoke(texture);

@@ -12,9 +12,9 @@ public sealed class TMSnapshot : Component
     public string ButtonClickTargetMethod = "";
     public SoundClip? ButtonClickAudioClip;
 
-    private Image mask = null!;
+    private Widget mask = null!;
     private SceneObject frame = null!;
-    private Image photo = null!;
+    private TextureWidget photo = null!;
     private Vector2 photoArea;
 
     /// <summary>The dialog made last.</summary>
@@ -41,10 +41,10 @@ public sealed class TMSnapshot : Component
 
     protected override void OnCreate()
     {
-        mask = Owner.Child<Image>("MaskTexture");
+        mask = Owner.Child<Widget>("MaskTexture");
         frame = Owner.Child("SnapshotBg");
         frame.Active = mask.Owner.Active = false;
-        photo = frame.Child<Image>("SnapshotTexture");
+        photo = frame.Child<TextureWidget>("SnapshotTexture");
         photoArea = Vector2.Truncate(photo.Size * photo.Owner.LocalScale.XY);
 
         foreach (var button in ButtonsOf(frame).Concat(ButtonsOf(Owner)))
