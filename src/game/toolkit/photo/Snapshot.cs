@@ -20,11 +20,11 @@ public sealed class Snapshot : Component
         {
             case "ButtonShare":
                 Report("photoshare");
-                QXUtils.SharePhoto(QXUtils.SaveLastScreenshot(false), "", Common.Product.SocialAppId);
+                QXUtils.SharePhoto(SavedPhoto(), "", Common.Product.SocialAppId);
                 break;
             case "ButtonEmail":
                 Report("photoemail");
-                QXUtils.SendEMail("", MailSubject, MailText + Common.Product.StoreUrl, QXUtils.SaveLastScreenshot(false));
+                QXUtils.SendEMail("", MailSubject, MailText + Common.Product.StoreUrl, SavedPhoto());
                 break;
             case "ButtonPhotos":
                 FlyPhotoInto(Owner.Descendant(buttonName), SaveToAlbum);
@@ -39,6 +39,8 @@ public sealed class Snapshot : Component
     }
 
     private static void Report(string eventId) => QXUtils.UmengEvent(eventId, Scenes.Active.Name);
+
+    private static string SavedPhoto() => QXUtils.SaveLastScreenshot() ?? "";
 
     private static void SaveToAlbum()
     {

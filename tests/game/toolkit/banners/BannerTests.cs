@@ -1,0 +1,47 @@
+using static Bixie.Game.Tests.Toolkit.ToolkitStage;
+
+namespace Bixie.Game.Tests.Toolkit;
+
+public class BannerTests
+{
+    [IsolatedTheory]
+    [InlineData(true, 1, true)]
+    [InlineData(false, 1, false)]
+    [InlineData(false, 2, true)]
+    public void TheSuccessBannerCheersWhenARunIsWonAndThenHandsOver(bool isTraining, int page, bool cheers)
+    {
+        App.Language = Language.Chinese;
+        Open(world: "- { name: PBase }");
+        GameManager.Instance.SetGameInfo(PageNumber.P001, isTraining ? GameManager.GameType.Training : GameManager.GameType.Battle);
+        GameManager.Instance.GetGameInfo()!.currentPageNumber = (PageNumber)page;
+        var (banner, finished) = (Spawn("SuccessEffect"), 0);
+        banner.Require<SuccessEffect>().SetFinishCallBack(() => finished++);
+
+        banner.Active = true;
+        Stage.Frames(2);
+        Assert.Equal(cheers, Common.IsPlaySoundEffect("Bixie:bixie_win"));
+        Assert.Equal("finish_cn", banner.Descendant<SpriteWidget>("finish").SpriteName);
+        Stage.Run(4);
+        Assert.Equal((1, false), (finished, banner.Active));
+    }
+
+    [IsolatedFact]
+    public void TheStartBannerSpeaksAndIsOffTheScreenWhenTheGameBegins()
+    {
+        Open();
+        var banner = Spawn("StartEffect");
+        banner.Active = true;
+        Stage.RunUntil(() => Common.IsPlaySoundEffect("Bixie:bixie_start"), timeout: 0.5f);
+        Stage.Run(1.35f);
+        Assert.True(banner.Child<Widget>("banner").RectIn(Root).Min.X > 900);
+    }
+
+    [IsolatedFact]
+    public void OnlyTheChildInTheGamesLanguageStays()
+    {
+        Open("{ name: sign, SwitchObjectByLanguage: , children: [{ name: a@cn }, { name: a@en, active: false }, { name: a }] }");
+        var sign = Root.Child<SwitchObjectByLanguage>("sign");
+        Assert.Equal([false, true, false], sign.Owner.Children.Select(child => child.Active));
+        Assert.Equal("a@en", sign.GetTargetLanguageObject("a")?.Name);
+    }
+}
