@@ -11,7 +11,7 @@ public sealed class FingerClickTip : TipActionBase
     public Vector3 clickPos;
     public bool isOffsetToFinger = true;
 
-    private IFadeable Finger => Owner.Require<IFadeable>();
+    private Skeleton Finger => Owner.Require<Skeleton>();
 
     public void PlayClickTip() => PlayTip();
 

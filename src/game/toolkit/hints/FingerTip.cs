@@ -6,7 +6,7 @@ public abstract class FingerTip : TipActionBase
     /// <summary>Where the gesture begins, in the world.</summary>
     protected abstract Vector3 Start { get; }
 
-    private IFadeable Finger => Owner.Require<IFadeable>();
+    private Widget Finger => Owner.Require<Widget>();
 
     public void PlayFingerTip() => PlayTip();
 
