@@ -31,6 +31,7 @@ public static class GameLoop
 
         Routines.Resume(FramePoint.EndOfFrame);
         Entity.DestroyPending();
+        RasterCache.FreeRetired();
         Preferences.SaveWhenDue();
     }
 

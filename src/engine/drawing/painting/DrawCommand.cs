@@ -6,10 +6,7 @@ namespace Bixie.Engine;
 internal struct DrawCommand
 {
     /// <summary>Null for a plain rectangle.</summary>
-    public SKImage? Image;
-
-    /// <summary>Set for triangles.</summary>
-    public SKShader? Shader;
+    public Raster? Raster;
 
     /// <summary>The rectangle to paint, in the image's pixels if there is one.</summary>
     public SKRect Source;
@@ -29,6 +26,6 @@ internal struct DrawCommand
     /// <summary>Index into <see cref="DrawList.Clips"/>.</summary>
     public int Clip;
 
-    /// <summary>Its triangles' corners in <see cref="DrawList.Corners"/>.</summary>
+    /// <summary>Its triangles' corners, if it has any, in <see cref="DrawList.Corners"/>.</summary>
     public int FirstCorner, CornerCount;
 }

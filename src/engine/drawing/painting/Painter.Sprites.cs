@@ -10,10 +10,6 @@ public sealed partial class Painter
     /// <summary>How many pixels an image may be off its true size and still be laid on the surface's own.</summary>
     private const float SnapTolerance = 1.01f;
 
-    private static readonly SKSamplingOptions PixelForPixel = new(SKFilterMode.Nearest);
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
-
     /// <summary>Stretches the sprite's frame over an area. A negative width or height mirrors it.</summary>
     public void DrawSprite(Sprite sprite, Rect area, Color color) =>
         DrawArtwork(sprite.Artwork, sprite.Extent, SkiaGeometry.Mapping(sprite.Frame, area), color, IsAtRest);
@@ -63,12 +59,12 @@ public sealed partial class Painter
         if (source.Width <= 0 || source.Height <= 0)
             return;
 
-        var command = new DrawCommand { Image = raster.Image, Source = source, Matrix = raster.ToArtwork * artworkToSurface };
+        var command = new DrawCommand { Raster = raster, Source = source, Matrix = raster.ToArtwork * artworkToSurface };
         var isUpright = command.Matrix.IsUpright();
         command.SmoothsEdges = raster.HasHardEdge && !isUpright;
-        command.Sampling = maySnap && isUpright && TrySnap(ref command.Matrix, raster.Pixels.Size) ? PixelForPixel
-            : raster.IsOnlyScale && command.Matrix.LargestScale() < 0.5f ? Shrunk
-            : Smooth;
+        command.Sampling = maySnap && isUpright && TrySnap(ref command.Matrix, raster.Pixels.Size) ? Raster.PixelForPixel
+            : raster.IsOnlyScale && command.Matrix.LargestScale() < 0.5f ? Raster.Shrunk
+            : Raster.Smooth;
         Record(ref command, command.Matrix.BoundsOf(source), color);
     }
 

@@ -22,8 +22,7 @@ public sealed partial class Painter
             return;
         var command = new DrawCommand
         {
-            Image = raster.Image,
-            Shader = raster.Shader,
+            Raster = raster,
             Matrix = Matrix3x2.Identity,
             FirstCorner = List.Corners.Count,
             CornerCount = triangles.Length,

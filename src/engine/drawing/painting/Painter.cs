@@ -122,6 +122,16 @@ public sealed partial class Painter
             return;
         command.Bounds = SKRect.Inflate(SKRect.Intersect(bounds, Visible), 1, 1);
         (command.Blend, command.IsSilhouette, command.Clip) = (Blend, Silhouette, clip);
+        if (HidesEverything(command, bounds))
+            List.Commands.Clear();
         List.Commands.Add(command);
     }
+
+    /// <summary>A backdrop makes it needless to paint whatever came before it.</summary>
+    private bool HidesEverything(in DrawCommand command, SKRect bounds) =>
+        command is { Blend: BlendMode.Normal or BlendMode.Replace, Tint.Alpha: byte.MaxValue, CornerCount: 0 }
+        && command.Raster is null or { IsOpaque: true }
+        && List.Clips[clip].Outer == NoClip
+        && command.Matrix.IsUpright()
+        && SKRect.Intersect(bounds, Visible).Contains(Canvas.ToSkia());
 }

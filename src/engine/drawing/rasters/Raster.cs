@@ -8,6 +8,10 @@ namespace Bixie.Engine;
 /// <param name="scale">The scale that was asked for.</param>
 internal sealed class Raster(SKImage image, SKRect area, float scale) : IDisposable
 {
+    public static readonly SKSamplingOptions PixelForPixel = new(SKFilterMode.Nearest);
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    public static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
     private SKShader? shader;
 
     public SKImage Image => image;
@@ -15,8 +19,9 @@ internal sealed class Raster(SKImage image, SKRect area, float scale) : IDisposa
     public float Scale => scale;
     public SKRect Pixels { get; } = SKRect.Create(image.Width, image.Height);
     public long Bytes { get; } = 4L * image.Width * image.Height;
+    public bool IsOpaque { get; } = image.AlphaType == SKAlphaType.Opaque;
 
-    /// <summary>Whether paint may run right up to the image's edge, which then needs smoothing when it is turned.</summary>
+    /// <summary>Whether paint runs right up to the image's edge, which then needs smoothing when it is turned.</summary>
     public bool HasHardEdge { get; init; }
 
     /// <summary>Whether no smaller raster will ever come, so that shrinking it far needs mipmaps.</summary>
@@ -24,8 +29,15 @@ internal sealed class Raster(SKImage image, SKRect area, float scale) : IDisposa
 
     public int LastDrawn { get; set; } = RasterCache.Frame;
 
-    public SKShader Shader =>
-        shader ??= image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+    public SKShader Shader
+    {
+        get
+        {
+            // Several bands may ask at once.
+            lock (image)
+                return shader ??= image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth);
+        }
+    }
 
     /// <summary>From the image's pixels to the artwork's coordinates.</summary>
     public Matrix3x2 ToArtwork => new(area.Width / Pixels.Width, 0, 0, area.Height / Pixels.Height, area.Left, area.Top);

@@ -31,6 +31,10 @@ internal static class RasterCache
     {
         if (++Frame % FramesBetweenSweeps == 0)
             Sweep((long)(BudgetBytes * Math.Max(1, designScale * designScale)));
+    }
+
+    public static void FreeRetired()
+    {
         foreach (var raster in Dropped)
             raster.Dispose();
         Dropped.Clear();

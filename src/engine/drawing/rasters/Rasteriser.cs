@@ -33,17 +33,19 @@ internal static class Rasteriser
         artwork.Paint(canvas);
 
         var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        if (Trim(pixels, across.Pixels, down.Pixels) is not { } kept)
+        if (Trim(pixels, across.Pixels) is not { } padded)
             return null;
+        var kept = SKRectI.Intersect(padded, SKRectI.Create(across.Pixels, down.Pixels));
         // Skia copies an opaque image in place of blending it, which matters for backdrops.
         var alpha = pixels.ContainsAnyInRange(0u, OpaqueFrom - 1) ? SKAlphaType.Premul : SKAlphaType.Opaque;
         var format = Raster.Format(kept.Width, kept.Height).WithAlphaType(alpha);
         var image = SKImage.FromPixelCopy(format, bitmap.GetAddress(kept.Left, kept.Top), bitmap.RowBytes);
         var area = new SKRect(across.At(kept.Left), down.At(kept.Top), across.At(kept.Right), down.At(kept.Bottom));
-        return new Raster(image, area, scale) { HasHardEdge = across.IsCropped || down.IsCropped };
+        return new Raster(image, area, scale) { HasHardEdge = !SKRectI.Create(across.Pixels, down.Pixels).Contains(padded) };
     }
 
-    private static SKRectI? Trim(ReadOnlySpan<uint> pixels, int width, int height)
+    /// <summary>The painted pixels and one more on every side.</summary>
+    private static SKRectI? Trim(ReadOnlySpan<uint> pixels, int width)
     {
         var first = pixels.IndexOfAnyExcept(0u);
         if (first < 0)
@@ -56,11 +58,11 @@ internal static class Rasteriser
             if (row.IndexOfAnyExcept(0u) is >= 0 and var start)
                 (left, right) = (Math.Min(left, start), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1));
         }
-        return SKRectI.Intersect(new SKRectI(left - 1, top - 1, right + 1, bottom + 1), SKRectI.Create(width, height));
+        return new SKRectI(left - 1, top - 1, right + 1, bottom + 1);
     }
 
     /// <summary>How the pixel grid lies along one direction of the artwork.</summary>
-    private readonly record struct Axis(float Start, int Pixels, float Scale, bool IsCropped)
+    private readonly record struct Axis(float Start, int Pixels, float Scale)
     {
         /// <summary>A cropped end falls exactly on a pixel's edge, so that tiles meet without a half-covered seam.</summary>
         public static Axis Over(float from, float to, float? cropFrom, float? cropTo, float scale)
@@ -70,8 +72,8 @@ internal static class Rasteriser
             to = cutsTo ? cropTo!.Value : to;
             var pixels = Math.Max(1, (int)MathF.Ceiling((to - from) * scale - 0.01f));
             return cutsFrom && cutsTo
-                ? new(from, pixels, pixels / (to - from), true)
-                : new(cutsTo ? to - pixels / scale : from, pixels, scale, cutsFrom || cutsTo);
+                ? new(from, pixels, pixels / (to - from))
+                : new(cutsTo ? to - pixels / scale : from, pixels, scale);
         }
 
         public float At(int pixel) => Start + pixel / Scale;

@@ -16,6 +16,7 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
     private readonly SKColor? background;
     private DrawList? list;
     private int nextBand;
+    private int helpersCalled;
 
     /// <summary>With a <paramref name="background"/>, every frame starts from that colour.</summary>
     public BandPlayer(nint pixels, int width, int height, int stride, SKColor? background = null)
@@ -36,23 +37,21 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
         list = frame;
         unfinished.Reset(bands.Length);
         Volatile.Write(ref nextBand, 0);
-        for (var helper = 1; helper < Math.Min(Threads, bands.Length); helper++)
+        for (var helper = helpersCalled + 1; helper < Math.Min(Threads, bands.Length); helper++)
+        {
+            Interlocked.Increment(ref helpersCalled);
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
-        Execute();
+        }
+
+        PlayBands();
         unfinished.Wait();
     }
 
-    /// <summary>Takes bands until none is left. A helper that comes late finds none, or helps with the next frame.</summary>
-    public void Execute()
+    /// <summary>A helper that comes late finds no band left, or helps with the next frame.</summary>
+    void IThreadPoolWorkItem.Execute()
     {
-        while (Interlocked.Increment(ref nextBand) - 1 is var index && index < bands.Length)
-        {
-            var band = bands[index];
-            if (background is { } color)
-                band.Canvas.Clear(color);
-            band.Player.Play(list!, band.Canvas, band.Top, band.Bottom);
-            unfinished.Signal();
-        }
+        Interlocked.Decrement(ref helpersCalled);
+        PlayBands();
     }
 
     public void Dispose()
@@ -61,6 +60,18 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
         {
             band.Player.Dispose();
             band.Surface.Dispose();
+        }
+    }
+
+    private void PlayBands()
+    {
+        while (Interlocked.Increment(ref nextBand) - 1 is var index && index < bands.Length)
+        {
+            var band = bands[index];
+            if (background is { } color)
+                band.Canvas.Clear(color);
+            band.Player.Play(list!, band.Canvas, band.Top, band.Bottom);
+            unfinished.Signal();
         }
     }
 

@@ -4,8 +4,11 @@ using SkiaSharp;
 namespace Bixie.Engine;
 
 /// <summary>Plays a recorded frame back on a canvas. Each thread needs its own.</summary>
-internal sealed class CanvasPlayer : IDisposable
+/// <param name="batch">Given where joining copies of an image pays.</param>
+internal sealed class CanvasPlayer(QuadBatch? batch = null) : IDisposable
 {
+    private const int ShortestRun = 4;
+
     private readonly SKPaint paint = new();
     private readonly SKRoundRect rounded = new();
 
@@ -14,8 +17,10 @@ internal sealed class CanvasPlayer : IDisposable
     {
         var saved = canvas.Save();
         var clip = -1;
-        foreach (ref readonly var command in CollectionsMarshal.AsSpan(list.Commands))
+        var commands = CollectionsMarshal.AsSpan(list.Commands);
+        for (var i = 0; i < commands.Length; i++)
         {
+            ref readonly var command = ref commands[i];
             if (command.Bounds.Bottom < top || command.Bounds.Top > bottom)
                 continue;
             if (command.Clip != clip)
@@ -24,9 +29,21 @@ internal sealed class CanvasPlayer : IDisposable
                 canvas.Save();
                 Clip(list, canvas, clip = command.Clip);
             }
-            Draw(list, canvas, command);
+
+            if (batch is not null && QuadBatch.RunLength(commands[i..]) is >= ShortestRun and var length)
+            {
+                Load(canvas, command with { Tint = SKColors.White, Matrix = Matrix3x2.Identity }, command.Raster!.Shader);
+                batch.Draw(canvas, commands.Slice(i, length), paint);
+                i += length - 1;
+            }
+            else
+            {
+                Draw(list, canvas, command);
+            }
         }
+
         canvas.RestoreToCount(saved);
+        paint.Shader = null;
     }
 
     public void Dispose()
@@ -48,19 +65,16 @@ internal sealed class CanvasPlayer : IDisposable
 
     private void Draw(DrawList list, SKCanvas canvas, in DrawCommand command)
     {
-        LoadPaint(command);
-        canvas.SetMatrix(command.Matrix.ToSkia());
-        if (command.Shader is not null)
+        Load(canvas, command, command.CornerCount > 0 ? command.Raster!.Shader : null);
+        if (command.CornerCount > 0)
         {
-            paint.Shader = command.Shader;
             var corners = CollectionsMarshal.AsSpan(list.Corners).Slice(command.FirstCorner, command.CornerCount);
             var inImage = CollectionsMarshal.AsSpan(list.ImageCorners).Slice(command.FirstCorner, command.CornerCount);
-            SkiaNative.DrawTriangles(canvas, corners, inImage, paint);
-            paint.Shader = null;
+            SkiaNative.DrawTriangles(canvas, corners, inImage, [], paint);
         }
-        else if (command.Image is not null)
+        else if (command.Raster is not null)
         {
-            canvas.DrawImage(command.Image, command.Source, command.Source, command.Sampling, paint);
+            canvas.DrawImage(command.Raster.Image, command.Source, command.Source, command.Sampling, paint);
         }
         else
         {
@@ -68,14 +82,16 @@ internal sealed class CanvasPlayer : IDisposable
         }
     }
 
-    private void LoadPaint(in DrawCommand command)
+    private void Load(SKCanvas canvas, in DrawCommand command, SKShader? shader)
     {
+        canvas.SetMatrix(command.Matrix.ToSkia());
+        paint.Shader = shader;
         paint.Color = command.Tint;
         paint.IsAntialias = command.SmoothsEdges;
         paint.BlendMode = ToSkia(command.Blend);
         // An image takes only its alpha from the paint's colour.
         var hue = command.Tint.WithAlpha(byte.MaxValue);
-        if (command.Image is not null && (command.IsSilhouette || hue != SKColors.White))
+        if (command.Raster is not null && (command.IsSilhouette || hue != SKColors.White))
             SkiaNative.SetTint(paint, hue, command.IsSilhouette ? SKBlendMode.SrcIn : SKBlendMode.Modulate);
         else
             SkiaNative.ClearTint(paint);

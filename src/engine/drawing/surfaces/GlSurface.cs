@@ -13,7 +13,7 @@ public sealed class GlSurface : Surface
     private readonly GRGlInterface gl;
     private readonly GRContext context;
     private readonly int stencilBits;
-    private readonly CanvasPlayer player = new();
+    private readonly CanvasPlayer player = new(new QuadBatch());
     private SKSurface? framebuffer;
     private SKCanvas? canvas;
 

@@ -19,11 +19,13 @@ internal static unsafe partial class SkiaNative
 
     public static void ClearTint(SKPaint paint) => SetColorFilter(paint.Handle, 0);
 
-    public static void DrawTriangles(SKCanvas canvas, ReadOnlySpan<SKPoint> corners, ReadOnlySpan<SKPoint> inImage, SKPaint paint)
+    public static void DrawTriangles(
+        SKCanvas canvas, ReadOnlySpan<SKPoint> corners, ReadOnlySpan<SKPoint> inImage, ReadOnlySpan<SKColor> tints, SKPaint paint)
     {
         fixed (SKPoint* from = inImage, to = corners)
+        fixed (SKColor* colors = tints)
         {
-            var vertices = NewVertices(SKVertexMode.Triangles, corners.Length, to, from, null, 0, null);
+            var vertices = NewVertices(SKVertexMode.Triangles, corners.Length, to, from, colors, 0, null);
             DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, paint.Handle);
             ReleaseVertices(vertices);
         }
@@ -40,7 +42,7 @@ internal static unsafe partial class SkiaNative
 
     [LibraryImport(Library, EntryPoint = "sk_vertices_make_copy")]
     private static partial nint NewVertices(
-        SKVertexMode mode, int count, void* corners, void* inImage, uint* colors, int indexCount, ushort* indices);
+        SKVertexMode mode, int count, void* corners, void* inImage, void* colors, int indexCount, ushort* indices);
 
     [LibraryImport(Library, EntryPoint = "sk_vertices_unref")]
     private static partial void ReleaseVertices(nint vertices);

@@ -80,9 +80,11 @@ internal record struct SvgStyle()
             ? FontWeight.Bold
             : FontWeight.SemiBold;
 
-    private static bool IsChineseFamily(SvgElement element, string family) =>
-        !family.StartsWith("Fredoka", StringComparison.Ordinal)
-        && (family.StartsWith("ZCOOL KuaiLe", StringComparison.Ordinal)
-            ? true
-            : throw element.Error($"the game's fonts are Fredoka and ZCOOL KuaiLe, not '{family}'"));
+    private static bool IsChineseFamily(SvgElement element, string family)
+    {
+        var isChinese = family.StartsWith("ZCOOL KuaiLe", StringComparison.Ordinal);
+        return isChinese || family.StartsWith("Fredoka", StringComparison.Ordinal)
+            ? isChinese
+            : throw element.Error($"the game's fonts are Fredoka and ZCOOL KuaiLe, not '{family}'");
+    }
 }

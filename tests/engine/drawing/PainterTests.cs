@@ -1,0 +1,63 @@
+using static Bixie.Engine.Tests.Pictures;
+
+namespace Bixie.Engine.Tests;
+
+public class PainterTests
+{
+    private static readonly Rect Whole = new(0, 0, 100, 100);
+
+    [IsolatedFact]
+    public void AFillGrowsInItsDirection()
+    {
+        var square = Load("square");
+        (FillDirection Direction, float Amount, string[] Quarters)[] cases =
+        [
+            (FillDirection.Right, 0.4f, [White, Black, White, Black]),
+            (FillDirection.Left, 0.4f, [Black, White, Black, White]),
+            (FillDirection.Up, 0.4f, [Black, Black, White, White]),
+            (FillDirection.Down, 0.4f, [White, White, Black, Black]),
+            (FillDirection.Clockwise, 0.2f, [Black, White, Black, Black]),
+            (FillDirection.Anticlockwise, 0.7f, [White, Black, White, White]),
+        ];
+        Assert.All(cases, each => Assert.Equal(
+            each.Quarters, Painted(painter => painter.DrawFilled(square, Whole, each.Direction, each.Amount, Color.White)).Quarters()));
+    }
+
+    [IsolatedFact]
+    public void SlicingKeepsTheBordersAndAMeshBendsThePicture()
+    {
+        var sliced = Painted(painter => painter.DrawSliced(Load("frame"), Whole, Color.White));
+        Assert.Equal([Red, Blue, Blue, Red], new[] { 6, 14, 85, 93 }.Select(at => sliced.Hex(at, at)));
+
+        var upsideDown = Painted(painter => painter.DrawTriangles(Load("flag"),
+            [new(0, 100), new(100, 100), new(100, 0), new(0, 0)], [new(0, 0), new(1, 0), new(1, 1), new(0, 1)],
+            [0, 1, 2, 0, 2, 3], Color.White));
+        Assert.Equal([Red, Black, Red, Blue], upsideDown.Quarters());
+    }
+
+    [IsolatedFact]
+    public void TilesMeetWithoutSeamsAtAnyScale()
+    {
+        var square = Load("square");
+        foreach (var scale in new[] { 0.137f, 0.25f, 0.333f, 0.71f })
+        {
+            var floor = Painted(painter => painter.DrawTiled(square, new(-3.3f, -7.5f, 120, 120), Color.White, scale));
+            Assert.All(Enumerable.Range(0, 100), at => Assert.Equal(White, floor.Hex(at, at)));
+        }
+    }
+
+    [IsolatedFact]
+    public void ATextureSurvivesCroppingAndPngAndADamagedFileIsNull()
+    {
+        var flag = Load("flag").ToTexture();
+        var file = flag.Crop(40, 30, 30, 40).EncodePng();
+        var read = Texture.Decode(file)!;
+        Assert.Equal((30, 40, Red, Blue, 0f), (read.Width, read.Height, read.Hex(2, 2), read.Hex(25, 35), read.GetPixel(25, 2).A));
+        Assert.All(new[] { [], [1, 2, 3], file[..(file.Length / 2)] }, damaged => Assert.Null(Texture.Decode(damaged)));
+
+        Texture Shown() => Painted(painter => painter.DrawSprite(flag.Sprite, Whole, Color.White));
+        Assert.Equal([Red, Blue, Red, Black], Shown().Quarters());
+        flag.SetPixel(75, 25, new(0, 1, 0));
+        Assert.Equal([Red, Blue, Red, Green], Shown().Quarters());
+    }
+}

@@ -1,0 +1,86 @@
+using System.Runtime.CompilerServices;
+using static Bixie.Engine.Tests.Pictures;
+
+namespace Bixie.Engine.Tests;
+
+public class SurfaceTests
+{
+    [IsolatedFact]
+    public void TheScreenIsLetterboxedUnderTheOverlay()
+    {
+        Show("- { name: wall, scale: 20, SpriteRenderer: Art/square }");
+        using var surface = new CpuSurface(10, 10);
+        surface.Resize(600, 384);
+        Surface.Overlay = painter => painter.DrawRect(new(0, 0, 20, 20), new(1, 0, 0));
+        surface.Draw();
+
+        uint BottomRow(int x) => surface.Pixels[383 * 600 + x];
+        Assert.Equal([0xFF000000, 0xFFFF0000, 0xFFFFFFFF, 0xFFFFFFFF, 0xFF000000], new[] { 99, 100, 110, 499, 500 }.Select(BottomRow));
+        Assert.Equal(new Vector2(800, 768), surface.ToScreen(new(500, 0)));
+    }
+
+    [IsolatedFact]
+    public void ArtIsRasterisedOnlyToBeShownAndAgainOnlyOnceItsSizeHasSettled()
+    {
+        Show("- { name: flag, SpriteRenderer: Art/flag }");
+        var flag = Scenes.Require("flag");
+        var artwork = (VectorArtwork)flag.Require<SpriteRenderer>().Sprite!.Artwork;
+        Assert.Equal(0, artwork.Rasters.Length);
+
+        using var surface = new CpuSurface(400, 384);
+        for (var frame = 1; frame <= 20; frame++)
+        {
+            flag.LocalScale = new(frame / 5f);
+            surface.Draw();
+        }
+
+        Assert.Equal(0.5f, Assert.Single(artwork.Rasters.ToArray()).Scale);
+        for (var frame = 0; frame < 20; frame++)
+            surface.Draw();
+        Assert.True(SpinWait.SpinUntil(() => artwork.Rasters is [_, { Scale: 2 }], TimeSpan.FromSeconds(30)));
+    }
+
+    [IsolatedFact]
+    public void PixelsGoWithTheirContent()
+    {
+        using var surface = new CpuSurface(400, 384);
+        var raster = PreparedRaster();
+        Content.ReleaseUnused();
+        Assert.False(raster.IsAlive);
+    }
+
+    [IsolatedFact]
+    public void ASteadyFrameAllocatesNothing()
+    {
+        Show("""
+            - { name: flag, SortingGroup: 1, WindowMask: [0, 0, 1, 1], SpriteRenderer: { sprite: Art/flag, color: FF808080 } }
+            - { name: frame, SpriteRenderer: { sprite: Art/frame, size: 3 } }
+            - { name: label, TextRenderer: { text: Bixie 莓莓, style: { outline: 3 } } }
+            """);
+        // So low a surface is a single band, which keeps the thread pool's own bookkeeping out of the count.
+        using var surface = new CpuSurface(80, 77);
+        var flag = Scenes.Require("flag");
+        long Allocated(int frames)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < frames; frame++)
+            {
+                flag.LocalAngle = frame;
+                surface.Draw();
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Allocated(130);
+        Assert.Equal(0, Allocated(130));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference PreparedRaster()
+    {
+        var sprite = Load("flag");
+        sprite.Prepare();
+        return new(((VectorArtwork)sprite.Artwork).Rasters[0]);
+    }
+}
