@@ -15,7 +15,8 @@ public class CameraTests
         [
             ($"SpriteRenderer: {{ {RedSquare}, sortingLayer: Popup }}", $"SpriteRenderer: {{ {BlueSquare}, order: 9 }}"),
             ($"SpriteRenderer: {{ {RedSquare}, order: 1 }}", $"SpriteRenderer: {{ {BlueSquare}, material: {{ queue: 4000 }} }}"),
-            ($"at: [0, 0, 1], SpriteRenderer: {{ {RedSquare}, material: {{ queue: 4000 }} }}", $"SpriteRenderer: {{ {BlueSquare} }}"),
+            ($"at: [0, 0, 1], SpriteRenderer: {{ {RedSquare}, material: {{ queue: 4000 }} }}",
+                $"SpriteRenderer: {{ {BlueSquare} }}"),
             ($"at: [0, 0, -1], SpriteRenderer: {{ {RedSquare} }}", $"SpriteRenderer: {{ {BlueSquare} }}"),
             ($"SpriteRenderer: {{ {RedSquare} }}", $"SortingGroup: -1, SpriteRenderer: {{ {BlueSquare}, order: 9 }}"),
             ($"SpriteRenderer: {{ {BlueSquare} }}", $"SpriteRenderer: {{ {RedSquare} }}"),

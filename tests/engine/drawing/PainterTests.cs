@@ -19,8 +19,8 @@ public class PainterTests
             (FillDirection.Clockwise, 0.2f, [Black, White, Black, Black]),
             (FillDirection.Anticlockwise, 0.7f, [White, Black, White, White]),
         ];
-        Assert.All(cases, each => Assert.Equal(
-            each.Quarters, Painted(painter => painter.DrawFilled(square, Whole, each.Direction, each.Amount, Color.White)).Quarters()));
+        Assert.All(cases, each => Assert.Equal(each.Quarters,
+            Painted(painter => painter.DrawFilled(square, Whole, each.Direction, each.Amount, Color.White)).Quarters()));
     }
 
     [IsolatedFact]
@@ -52,7 +52,8 @@ public class PainterTests
         var flag = Load("flag").ToTexture();
         var file = flag.Crop(40, 30, 30, 40).EncodePng();
         var read = Texture.Decode(file)!;
-        Assert.Equal((30, 40, Red, Blue, 0f), (read.Width, read.Height, read.Hex(2, 2), read.Hex(25, 35), read.GetPixel(25, 2).A));
+        Assert.Equal(new(30, 40), read.Size);
+        Assert.Equal((Red, Blue, 0f), (read.Hex(2, 2), read.Hex(25, 35), read.GetPixel(25, 2).A));
         Assert.All(new[] { [], [1, 2, 3], file[..(file.Length / 2)] }, damaged => Assert.Null(Texture.Decode(damaged)));
 
         Texture Shown() => Painted(painter => painter.DrawSprite(flag.Sprite, Whole, Color.White));

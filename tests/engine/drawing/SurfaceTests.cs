@@ -15,7 +15,8 @@ public class SurfaceTests
         surface.Draw();
 
         uint BottomRow(int x) => surface.Pixels[383 * 600 + x];
-        Assert.Equal([0xFF000000, 0xFFFF0000, 0xFFFFFFFF, 0xFFFFFFFF, 0xFF000000], new[] { 99, 100, 110, 499, 500 }.Select(BottomRow));
+        Assert.Equal([0xFF000000, 0xFFFF0000, 0xFFFFFFFF, 0xFFFFFFFF, 0xFF000000],
+            new[] { 99, 100, 110, 499, 500 }.Select(BottomRow));
         Assert.Equal(new Vector2(800, 768), surface.ToScreen(new(500, 0)));
     }
 

@@ -30,7 +30,8 @@ public class SvgTests
         Assert.All(cases, each =>
         {
             Stage.AddFile("Case.svg", Svg(each.Body));
-            var picture = Painted(painter => painter.DrawSprite(Content.Load<Sprite>("Case"), new Rect(0, 0, 100, 100), Color.White));
+            var sprite = Content.Load<Sprite>("Case");
+            var picture = Painted(painter => painter.DrawSprite(sprite, new Rect(0, 0, 100, 100), Color.White));
             Assert.Equal(each.Quarters, picture.Quarters());
         });
     }
@@ -53,7 +54,8 @@ public class SvgTests
         Assert.All(cases, each =>
         {
             Stage.AddFile("Bad.svg", Svg(each.Body));
-            var message = Record.Exception(() => Content.Load<Atlas>("Bad"))?.Message ?? Content.Load<Atlas>("Bad").Check().Single();
+            var message = Record.Exception(() => Content.Load<Atlas>("Bad"))?.Message
+                ?? Content.Load<Atlas>("Bad").Check().Single();
             Assert.StartsWith("Bad.svg:2: ", message);
             Assert.Contains(each.Cause, message);
         });
@@ -66,6 +68,7 @@ public class SvgTests
         Assert.Equal(("flag", new Rect(0, 0, 1, 1)), (flag.Name, flag.Bounds));
         Assert.Equal([1, 0, 0], new Vector2[] { new(0.75f, 0.75f), new(0.75f, 0.25f), new(-0.1f, 0.5f) }.Select(flag.AlphaAt));
         Assert.Equal(new Rect(-0.5f, -0.5f, 1, 1), Load("square").Bounds);
-        Assert.Contains("has no sprite 'kite'", Assert.Throws<ContentException>(() => Content.Load<Atlas>("Art")["kite"]).Message);
+        var missing = Assert.Throws<ContentException>(() => Content.Load<Atlas>("Art")["kite"]);
+        Assert.Contains("has no sprite 'kite'", missing.Message);
     }
 }

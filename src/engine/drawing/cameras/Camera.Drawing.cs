@@ -5,7 +5,9 @@ public partial class Camera
     private static readonly List<Camera> InOrder = [];
     private static readonly Lineup Lineup = new();
 
-    /// <summary>Draws once, now, into a texture; with <paramref name="alone"/>, nothing but that object and those below it.</summary>
+    /// <summary>
+    /// Draws once, now, into a texture; with <paramref name="alone"/>, nothing but that object and those below it.
+    /// </summary>
     public void Render(RenderTexture texture, SceneObject? alone = null)
     {
         Draw(texture.Begin(), alone);

@@ -1,6 +1,7 @@
 namespace Bixie.Engine;
 
-// Screen points are pixels and viewport points fractions, both from the bottom left. Their z is the distance in front of the camera.
+// Screen points are pixels and viewport points fractions, both from the bottom left. Their z is the distance in
+// front of the camera.
 public partial class Camera
 {
     /// <summary>Its viewport in the pixels of the screen, or of its target.</summary>

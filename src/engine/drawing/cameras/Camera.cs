@@ -5,7 +5,9 @@ public partial class Camera : Component
 {
     private static readonly List<Camera> Running = [];
 
-    /// <summary>The camera that shows the scene: the one marked as main, else the first on the screen that sees the default layer.</summary>
+    /// <summary>
+    /// The camera that shows the scene: the one marked as main, else the first on the screen that sees the default layer.
+    /// </summary>
     public static Camera Main => FindMain() ?? throw new ContentException("the scene has no camera that sees the default layer");
 
     /// <summary>The running cameras, in the order they were enabled.</summary>

@@ -86,7 +86,7 @@ internal sealed class Lineup
 
     private void DrawInOrder(List<Entry> list)
     {
-        list.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : (b.Distance, a.Place).CompareTo((a.Distance, b.Place)));
+        list.Sort(static (a, b) => (a.Order, -a.Distance, a.Place).CompareTo((b.Order, -b.Distance, b.Place)));
         foreach (ref readonly var entry in CollectionsMarshal.AsSpan(list))
         {
             if (entry.Renderer is null)

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Bixie.Engine;
 
-/// <summary>A rectangle, perhaps rounded, that limits drawing, within the clip at index <paramref name="Outer"/> (or -1).</summary>
+/// <summary>
+/// A rectangle, perhaps rounded, that limits drawing, within the clip at index <paramref name="Outer"/> (or -1).
+/// </summary>
 /// <param name="Area">The rectangle, in its own space.</param>
 /// <param name="Radius">Of its corners.</param>
 /// <param name="Matrix">From its own space to the surface's pixels.</param>

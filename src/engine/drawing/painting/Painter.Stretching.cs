@@ -4,7 +4,9 @@ namespace Bixie.Engine;
 
 public sealed partial class Painter
 {
-    /// <summary>Stretches the middle of a sprite over an area, and keeps its borders at <paramref name="scale"/> units a pixel.</summary>
+    /// <summary>
+    /// Stretches the middle of a sprite over an area, and keeps its borders at <paramref name="scale"/> units a pixel.
+    /// </summary>
     public void DrawSliced(Sprite sprite, Rect area, Color color, float scale = 1)
     {
         var (frame, borders) = (sprite.Frame, sprite.Borders);
@@ -36,7 +38,8 @@ public sealed partial class Painter
     public void DrawTiled(Sprite sprite, Rect area, Color color, float scale = 1)
     {
         var (frame, tile) = (sprite.Frame, sprite.Size * scale);
-        if (!Matrix3x2.Invert(toSurface, out var fromSurface) || RasterFor(sprite.Artwork, scale * toSurface.LargestScale()) is not { } raster)
+        var raster = RasterFor(sprite.Artwork, scale * toSurface.LargestScale());
+        if (raster is null || !Matrix3x2.Invert(toSurface, out var fromSurface))
             return;
         var seen = SKRect.Intersect(fromSurface.BoundsOf(Visible), area.ToSkia());
         var first = (new Vector2(seen.Left, seen.Top) - area.Min) / tile;
@@ -46,7 +49,7 @@ public sealed partial class Painter
             for (var column = (int)first.X; column < last.X; column++)
             {
                 var place = new Rect(area.X + column * tile.X, area.Y + row * tile.Y, tile.X, tile.Y).Intersect(area);
-                var part = new SKRect(frame.Left, frame.Bottom - place.Height / scale, frame.Left + place.Width / scale, frame.Bottom);
+                var part = frame with { Top = frame.Bottom - place.Height / scale, Right = frame.Left + place.Width / scale };
                 DrawPiece(raster, null, part, place, color);
             }
         }
@@ -78,7 +81,9 @@ public sealed partial class Painter
     private static float BorderScale(float length, float borders, float scale) =>
         MathF.CopySign(borders > 0 ? Math.Min(scale, Math.Abs(length) / borders) : scale, length);
 
-    /// <summary>Lays a part of a raster over a place. Where it lies on the rim of <paramref name="whole"/>, it keeps its soft edge.</summary>
+    /// <summary>
+    /// Lays a part of a raster over a place. Where it lies on the rim of <paramref name="whole"/>, it keeps its soft edge.
+    /// </summary>
     private void DrawPiece(Raster raster, Sprite? whole, SKRect part, Rect place, Color color)
     {
         if (part.Width <= 0 || part.Height <= 0 || place.Width == 0 || place.Height == 0)

@@ -40,7 +40,8 @@ public sealed partial class Painter
     }
 
     /// <summary>How much the mesh enlarges the sprite, on average over its edges.</summary>
-    private float MeshScale(Vector2 size, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> fractions, ReadOnlySpan<ushort> triangles)
+    private float MeshScale(
+        Vector2 size, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> fractions, ReadOnlySpan<ushort> triangles)
     {
         var (drawn, own) = (0f, 0f);
         for (var i = 1; i < triangles.Length; i++)

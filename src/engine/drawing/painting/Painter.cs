@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Bixie.Engine;
 
 /// <summary>
-/// What renderers draw with. Coordinates are the renderer's own, with y up; the camera, the object's transform, its opacity and its
+/// What renderers draw with. Coordinates are the renderer's own, with y up; the camera, the object's transform,
+/// its opacity and its
 /// material are already applied. Nothing here allocates.
 /// </summary>
 public sealed partial class Painter
@@ -56,7 +57,9 @@ public sealed partial class Painter
     /// <summary>Whether any of an area can be seen.</summary>
     public bool CanSee(Rect area) => toSurface.BoundsOf(area.ToSkia()).IntersectsWith(Visible);
 
-    /// <summary>Limits drawing to an area, with corners of that radius, until <see cref="PopClip"/> or the end of the turn.</summary>
+    /// <summary>
+    /// Limits drawing to an area, with corners of that radius, until <see cref="PopClip"/> or the end of the turn.
+    /// </summary>
     public void PushClip(Rect area, float radius = 0) => PushClip(area.ToSkia(), radius, toSurface);
 
     public void PopClip() => clip = List.Clips[clip].Outer;
@@ -67,7 +70,9 @@ public sealed partial class Painter
         Record(ref command, toSurface.BoundsOf(command.Source), color);
     }
 
-    /// <summary>Starts a picture that covers <paramref name="canvas"/> and measures <paramref name="size"/> in its own units.</summary>
+    /// <summary>
+    /// Starts a picture that covers <paramref name="canvas"/> and measures <paramref name="size"/> in its own units.
+    /// </summary>
     internal void Begin(Rect canvas, Vector2 size, float designScale, bool canWait)
     {
         (Canvas, this.designScale, this.canWait) = (canvas, designScale, canWait);

@@ -18,7 +18,8 @@ internal static class SkiaGeometry
 
     public static SKPoint ToSkia(this Vector2 point) => new(point.X, point.Y);
 
-    public static bool IsUpright(this in Matrix3x2 m) => Math.Abs(m.M12) + Math.Abs(m.M21) < 1e-5f * (Math.Abs(m.M11) + Math.Abs(m.M22));
+    public static bool IsUpright(this in Matrix3x2 m) =>
+        Math.Abs(m.M12) + Math.Abs(m.M21) < 1e-5f * (Math.Abs(m.M11) + Math.Abs(m.M22));
 
     /// <summary>How much it enlarges along the axis that it enlarges most.</summary>
     public static float LargestScale(this in Matrix3x2 m) =>
@@ -28,7 +29,7 @@ internal static class SkiaGeometry
     public static SKRect BoundsOf(this in Matrix3x2 m, SKRect area)
     {
         var centre = Vector2.Transform(new Vector2(area.MidX, area.MidY), m);
-        var half = (Vector2.Abs(new(m.M11, m.M12)) * Math.Abs(area.Width) + Vector2.Abs(new(m.M21, m.M22)) * Math.Abs(area.Height)) / 2;
+        var half = (Vector2.Abs(m.X * area.Width) + Vector2.Abs(m.Y * area.Height)) / 2;
         return new SKRect(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y);
     }
 

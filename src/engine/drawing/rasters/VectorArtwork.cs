@@ -78,15 +78,9 @@ internal abstract class VectorArtwork : Artwork
 
     private Raster? Improve(Raster? standIn, in RasterRequest request)
     {
+        // What starts small is usually about to grow to its own size.
         if (standIn is null)
-        {
-            // If this fails, the mistake is reported once and not in every frame.
-            isBlank = true;
-            // What starts small is usually about to grow to its own size.
-            standIn = Make(Limited(request.CanWait ? Math.Max(request.Level, request.BaseScale) : request.Level));
-            isBlank = standIn is null;
-            return standIn;
-        }
+            return MakeFirst(request.CanWait ? Math.Max(request.Level, request.BaseScale) : request.Level);
         var wanted = Limited(request.Level);
         if (standIn.Scale == wanted)
             return standIn;
@@ -97,6 +91,20 @@ internal abstract class VectorArtwork : Artwork
         return standIn;
     }
 
+    private Raster? MakeFirst(float scale)
+    {
+        Raster? raster = null;
+        try
+        {
+            return raster = Make(Limited(scale));
+        }
+        finally
+        {
+            // A mistake in the art is reported once, and not in every frame.
+            isBlank = raster is null;
+        }
+    }
+
     private float Limited(float scale) => Math.Min(scale, Rasteriser.LargestScale(Visible));
 
     /// <summary>The smallest raster that is fine enough, else the finest there is.</summary>
@@ -105,7 +113,8 @@ internal abstract class VectorArtwork : Artwork
         Raster? best = null;
         foreach (var raster in rasters)
         {
-            if (best is null || (best.Scale < scale ? raster.Scale > best.Scale : raster.Scale >= scale && raster.Scale < best.Scale))
+            best ??= raster;
+            if (Math.Min(best.Scale, raster.Scale) < scale ? raster.Scale > best.Scale : raster.Scale < best.Scale)
                 best = raster;
         }
         return best;

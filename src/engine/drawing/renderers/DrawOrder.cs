@@ -1,6 +1,8 @@
 namespace Bixie.Engine;
 
-/// <summary>A place in the order of drawing; each part decides only when those before it are level. The greater is in front.</summary>
+/// <summary>
+/// A place in the order of drawing; each part decides only when those before it are level. The greater is in front.
+/// </summary>
 public readonly record struct DrawOrder(
     SortingLayer Layer, int Order, int Queue = Material.DefaultQueue, int PanelDepth = 0, int WidgetDepth = 0)
     : IComparable<DrawOrder>

@@ -24,7 +24,9 @@ public abstract class Renderer : Component
     /// <summary>The upright rectangle that it covers in the world.</summary>
     public Rect Bounds => (LocalBounds ?? default).Transformed(Owner.LocalToWorld);
 
-    /// <summary>Its place in the order of drawing. Below a panel its order is its depth there, unless it has a layer of its own.</summary>
+    /// <summary>
+    /// Its place in the order of drawing. Below a panel its order is its depth there, unless it has a layer of its own.
+    /// </summary>
     public virtual DrawOrder DrawOrder => SortingLayer == SortingLayer.Default && Owner.GetInParents<Panel>() is { } panel
         ? panel.OrderAt(Order)
         : new(SortingLayer, Order, Material?.Queue ?? Material.DefaultQueue);

@@ -22,7 +22,9 @@ public sealed class SpriteRenderer : Renderer, ITinted
     [Authored]
     public bool FlipY { get; set; }
 
-    /// <summary>In world units, where it is not the sprite's own. A sprite with borders is sliced to it, any other stretched.</summary>
+    /// <summary>
+    /// In world units, where it is not the sprite's own. A sprite with borders is sliced to it, any other stretched.
+    /// </summary>
     [Authored]
     public Vector2? Size { get; set; }
 

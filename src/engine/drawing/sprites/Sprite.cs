@@ -93,5 +93,6 @@ public sealed class Sprite : IAsset<Sprite>
         return new(name, new SvgArtwork(document, group, placement), pivot, borders);
     }
 
-    internal SKPoint PointAt(Vector2 fraction) => new(Frame.Left + fraction.X * Frame.Width, Frame.Bottom - fraction.Y * Frame.Height);
+    internal SKPoint PointAt(Vector2 fraction) =>
+        new(Frame.Left + fraction.X * Frame.Width, Frame.Bottom - fraction.Y * Frame.Height);
 }

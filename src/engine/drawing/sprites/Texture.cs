@@ -98,5 +98,6 @@ public partial class Texture : IAsset<Texture>
 
     private Span<uint> Row(int y) => Pixels.AsSpan((Height - 1 - y) * Width, Width);
 
-    private uint Pack(Color color) => (uint)(color * new Color(color.A, color.A, color.A)).ToSkia() | (HasAlpha ? 0 : OpaqueBlack);
+    private uint Pack(Color color) =>
+        (uint)(color * new Color(color.A, color.A, color.A)).ToSkia() | (HasAlpha ? 0 : OpaqueBlack);
 }

@@ -20,7 +20,8 @@ public sealed class CpuSurface(int width, int height) : Surface(width, height)
 
     private uint[] Buffer => pixels ??= GC.AllocateArray<uint>(Width * Height, pinned: true);
 
-    private protected override void Play(DrawList frame) => (player ??= new(Address, Width, Height, Stride, SKColors.Black)).Play(frame);
+    private protected override void Play(DrawList frame) =>
+        (player ??= new(Address, Width, Height, Stride, SKColors.Black)).Play(frame);
 
     private protected override void ReleaseCanvas()
     {

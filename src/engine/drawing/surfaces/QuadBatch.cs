@@ -1,9 +1,11 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
+using static System.Runtime.InteropServices.CollectionsMarshal;
 
 namespace Bixie.Engine;
 
-/// <summary>Joins a run of copies of one image into a single call. Under GL every tint would otherwise be a call of its own.</summary>
+/// <summary>
+/// Joins a run of copies of one image into a single call. Under GL every tint would otherwise be a call of its own.
+/// </summary>
 internal sealed class QuadBatch
 {
     private readonly List<SKPoint> corners = [];
@@ -18,7 +20,8 @@ internal sealed class QuadBatch
         foreach (ref readonly var next in commands)
         {
             var isPlainCopy = next is { Raster: not null, CornerCount: 0, IsSilhouette: false, SmoothsEdges: false };
-            if (!isPlainCopy || next.Sampling != Raster.Smooth || (next.Raster, next.Blend, next.Clip) != (first.Raster, first.Blend, first.Clip))
+            var isAlike = (next.Raster, next.Blend, next.Clip) == (first.Raster, first.Blend, first.Clip);
+            if (!isPlainCopy || !isAlike || next.Sampling != Raster.Smooth)
                 break;
             length++;
         }
@@ -30,7 +33,8 @@ internal sealed class QuadBatch
     {
         foreach (ref readonly var command in run)
         {
-            var (left, top, right, bottom) = (command.Source.Left, command.Source.Top, command.Source.Right, command.Source.Bottom);
+            var source = command.Source;
+            var (left, top, right, bottom) = (source.Left, source.Top, source.Right, source.Bottom);
             ReadOnlySpan<Vector2> quad =
                 [new(left, top), new(right, top), new(right, bottom), new(left, top), new(right, bottom), new(left, bottom)];
             foreach (var corner in quad)
@@ -41,8 +45,7 @@ internal sealed class QuadBatch
             }
         }
 
-        SkiaNative.DrawTriangles(
-            canvas, CollectionsMarshal.AsSpan(corners), CollectionsMarshal.AsSpan(inImage), CollectionsMarshal.AsSpan(tints), paint);
+        SkiaNative.DrawTriangles(canvas, AsSpan(corners), AsSpan(inImage), AsSpan(tints), paint);
         corners.Clear();
         inImage.Clear();
         tints.Clear();

@@ -31,7 +31,8 @@ public abstract class Surface : IDisposable
         get
         {
             var whole = new Vector2(Width, Height);
-            var size = Vector2.Max(Vector2.One, Vector2.Round(Screen.Size * Math.Min(whole.X / Screen.Width, whole.Y / Screen.Height)));
+            var scale = Math.Min(whole.X / Screen.Width, whole.Y / Screen.Height);
+            var size = Vector2.Max(Vector2.One, Vector2.Round(Screen.Size * scale));
             var corner = Vector2.Truncate((whole - size) / 2);
             return new(corner.X, corner.Y, size.X, size.Y);
         }
@@ -63,7 +64,8 @@ public abstract class Surface : IDisposable
     }
 
     /// <summary>The point of the game's screen under a real pixel, which counts from the top left.</summary>
-    public Vector2 ToScreen(Vector2 pixel) => new Vector2(pixel.X - Picture.X, Picture.Max.Y - pixel.Y) / Picture.Size * Screen.Size;
+    public Vector2 ToScreen(Vector2 pixel) =>
+        new Vector2(pixel.X - Picture.X, Picture.Max.Y - pixel.Y) / Picture.Size * Screen.Size;
 
     /// <summary>Draws one frame.</summary>
     public void Draw()

@@ -68,7 +68,7 @@ internal sealed class SvgDrawer(SKCanvas canvas) : SvgWalker
             return;
         using var paint = StrokePaint(style);
         // Listing the lengths twice makes an odd list even, as SVG asks, and leaves an even one as it is.
-        using var dashes = style.Dashes is { } lengths ? SKPathEffect.CreateDash([.. lengths, .. lengths], style.DashOffset) : null;
+        using var dashes = style.Dashes is { } list ? SKPathEffect.CreateDash([.. list, .. list], style.DashOffset) : null;
         paint.PathEffect = dashes;
         Coat(outline, paint, style.Stroke, SvgInk.Faded(style.Stroke.ColorIn(style), style.StrokeOpacity));
     }

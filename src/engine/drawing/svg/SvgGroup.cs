@@ -1,6 +1,8 @@
 namespace Bixie.Engine;
 
-/// <summary>A top-level group of an <see cref="SvgSheet"/>. Its coordinates are the file's own: pixels, with y running down.</summary>
+/// <summary>
+/// A top-level group of an <see cref="SvgSheet"/>. Its coordinates are the file's own: pixels, with y running down.
+/// </summary>
 public sealed class SvgGroup
 {
     private readonly SvgElement group;

@@ -78,7 +78,7 @@ internal static class SvgShapes
     private static SKPath Lettering(SvgElement text, SvgStyle style)
     {
         var glyphs = string.Join(' ', text.Text.Split([' ', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries)).EnumerateRunes()
-            .Select(letter => Fonts.Find(letter, style.Weight, style.PrefersChinese) ?? throw text.Error($"no font has '{letter}'"))
+            .Select(rune => Fonts.Find(rune, style.Weight, style.PrefersChinese) ?? throw text.Error($"no font has '{rune}'"))
             .ToList();
         float Advance(Glyph glyph) => glyph.Advance * style.FontSize + style.LetterSpacing;
 

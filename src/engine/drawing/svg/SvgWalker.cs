@@ -9,7 +9,9 @@ internal abstract class SvgWalker
 
     private int depth;
 
-    /// <summary>Visits an element whatever its <c>display</c> says; <paramref name="space"/> includes its own placement.</summary>
+    /// <summary>
+    /// Visits an element whatever its <c>display</c> says; <paramref name="space"/> includes its own placement.
+    /// </summary>
     public void Visit(SvgElement element, in SvgStyle inherited, in SKMatrix space)
     {
         if (++depth > DeepestNesting)

@@ -5,7 +5,9 @@ namespace Bixie.Engine;
 /// <summary>Paints a block of text with its outline and shadow, from (0, 0) at the top left of its lines.</summary>
 internal sealed class TextArtwork(TextBlock block, TextStyle style) : VectorArtwork
 {
-    /// <summary>How far below the middle of a line its baseline lies, in font sizes: capitals and Chinese then look centred.</summary>
+    /// <summary>
+    /// How far below the middle of a line its baseline lies, in font sizes: capitals and Chinese then look centred.
+    /// </summary>
     private const float BaselineDrop = 0.35f;
 
     /// <summary>How far a letter may reach out of its line, in font sizes.</summary>
@@ -28,7 +30,8 @@ internal sealed class TextArtwork(TextBlock block, TextStyle style) : VectorArtw
     {
         var shrink = block.FontSize / style.Size;
         using var whole = Shape(null);
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = 2 * style.Outline * shrink };
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        paint.StrokeWidth = 2 * style.Outline * shrink;
         paint.Style = style.Outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         if (style.Shadow != Vector2.Zero)
             Coat(canvas, whole, paint, style.ShadowColor, style.Shadow * shrink);

@@ -38,8 +38,11 @@ internal sealed class TextBlock
     public static TextBlock Fit(Letter[] letters, in TextStyle style, Vector2 box)
     {
         var (width, height) = (box.X > 0 ? box.X : float.MaxValue, box.Y > 0 ? box.Y : float.MaxValue);
+        bool IsTooLarge(TextBlock block) =>
+            block.Size.X > width || block.NeededHeight > height || (block.splitsWord && box.Y > 0);
+
         var block = new TextBlock(letters, style, style.Size, width);
-        while (block.FontSize > SmallestFontSize && (block.Size.X > width || block.NeededHeight > height || (block.splitsWord && box.Y > 0)))
+        while (block.FontSize > SmallestFontSize && IsTooLarge(block))
             block = new(letters, style, block.FontSize * ShrinkStep, width);
         return block;
     }
