@@ -70,6 +70,8 @@ public sealed partial class GameManager
 
     private void FinishRun(GameInfo run)
     {
+        if (run.gameStatus != GameStatus.Finish)
+            OwedHearts.Won.Add(run.gameType == GameType.Battle ? Math.Max(1, TempHeartNum) : 1);
         run.gameStatus = GameStatus.Finish;
         if (run.gameType == GameType.Battle)
             Scenes.Load(GetSceneName(PageNumber.P021), LoadMode.Additive);

@@ -60,6 +60,9 @@ public sealed partial class GameManager : Singleton<GameManager>
         if (Preferences.GetInt(NewPlayerKey, 1) == 1)
             WelcomeNewPlayer();
         mFreeGameList = LoadRotation();
+
+        // Only a run that never got to close leaves any.
+        OwedHearts.PayAll();
     }
 
     private void WelcomeNewPlayer()
