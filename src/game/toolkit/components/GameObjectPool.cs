@@ -1,6 +1,6 @@
 namespace Bixie.Game.Toolkit;
 
-/// <summary>Copies of a few templates, made ahead of time and on demand. An active copy is in use, an inactive one free.</summary>
+/// <summary>Copies of a few templates, made ahead of time and on demand. Only an inactive copy is free.</summary>
 public sealed class GameObjectPool : Component
 {
     public List<PoolObjectInfo> m_PoolObjectsList = [];

@@ -42,7 +42,8 @@ public partial class PopupBoxBase : Component
         AnimateIn().OnComplete(OnShowedOver).OnComplete(onshowed);
     }
 
-    public void Show(float delay, Action? onshowed, PopupMode mode) => Tween.After(delay, () => Show(onshowed, mode)).WithTarget(this);
+    public void Show(float delay, Action? onshowed, PopupMode mode) =>
+        Tween.After(delay, () => Show(onshowed, mode)).WithTarget(this);
 
     /// <summary>Plays the last show backwards.</summary>
     public void Hide(Action? onhide, bool autoDestroy)

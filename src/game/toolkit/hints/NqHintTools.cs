@@ -101,7 +101,8 @@ public static class NqHintTools
 
     private static string Id(Entity target, string hint) => FormattableString.Invariant($"{target.Id}{hint}");
 
-    private static bool KeepsRunning(Entity target, string hint, bool restart) => !restart && Tween.IsAnyRunning(Id(target, hint));
+    private static bool KeepsRunning(Entity target, string hint, bool restart) =>
+        !restart && Tween.IsAnyRunning(Id(target, hint));
 
     private static void ForgetRestingScale(SceneObject target) => DataManagerShortcuts.RemoveUserData(target, RestingScaleKey);
 

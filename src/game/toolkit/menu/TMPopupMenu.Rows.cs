@@ -62,7 +62,8 @@ public sealed partial class TMPopupMenu
     private IEnumerable<(SceneObject Button, Vector3 Place)> RowButtons() =>
         Row(Owner, ButtonHorizontal, StepAcross).Concat(Row(Owner, ButtonVertical, StepUpOrDown));
 
-    private IEnumerable<(SceneObject Button, Vector3 Place)> Row(SceneObject? parent, List<string> names, Vector3 stride, int skip = 0)
+    private IEnumerable<(SceneObject Button, Vector3 Place)> Row(
+        SceneObject? parent, List<string> names, Vector3 stride, int skip = 0)
     {
         foreach (var (index, name) in names.Index())
         {

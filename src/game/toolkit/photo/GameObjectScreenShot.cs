@@ -17,7 +17,7 @@ public sealed class GameObjectScreenShot : Component
     /// <summary>The last picture taken.</summary>
     public Texture? texture { get; private set; }
 
-    /// <summary>Asks for a picture at the end of the frame. Of several requests in one frame, the last callback gets it.</summary>
+    /// <summary>Asks for a picture at the end of the frame. Of several requests, the last callback gets it.</summary>
     public void ScreenShot(Action<Texture>? callback = null) => (isRequested, onShotFinish) = (true, callback ?? onShotFinish);
 
     protected override void OnCreate()

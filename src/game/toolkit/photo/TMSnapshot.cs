@@ -1,6 +1,6 @@
 namespace Bixie.Game.Toolkit;
 
-/// <summary>Shows a photo in a frame, and tells <see cref="ButtonClickTarget"/> the name of each button that is clicked.</summary>
+/// <summary>Shows a photo in a frame, and tells <see cref="ButtonClickTarget"/> the name of each button clicked.</summary>
 public sealed class TMSnapshot : Component
 {
     public const string CloseButton = "ButtonClose";

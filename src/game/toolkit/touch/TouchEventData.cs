@@ -1,6 +1,6 @@
 namespace Bixie.Game.Toolkit;
 
-/// <summary>A touch on a <see cref="TouchEventTrigger"/>, as of its last press or drag. World points are at the object's depth.</summary>
+/// <summary>A touch on a trigger, as of its last press or drag. World points are at the object's depth.</summary>
 public readonly record struct TouchEventData
 {
     public Vector2 screenPosition { get; init; }

@@ -1,6 +1,6 @@
 namespace Bixie.Game.Toolkit;
 
-/// <summary>Reports the touches on a world object's collider, with positions in the world. By default it follows one finger.</summary>
+/// <summary>Reports the touches on a collider in the world, with world positions. By default it follows one finger.</summary>
 public sealed class TouchEventTrigger : Component, ITouchHandler
 {
     private readonly Dictionary<int, TouchEventData> touches = [];

@@ -128,7 +128,8 @@ public sealed class WidgetEventListener : Component, ITouchHandler
             callback?.Invoke(Owner, touch);
     }
 
-    private void KeepAsLast() => touch = touch with { lastScreenPosition = touch.screenPosition, lastWorldPosition = touch.worldPosition };
+    private void KeepAsLast() =>
+        touch = touch with { lastScreenPosition = touch.screenPosition, lastWorldPosition = touch.worldPosition };
 
     // Each diagonal belongs to the quarter anticlockwise of it. Comparing, rather than taking the angle, keeps that exact.
     private Direction DirectionOf(Vector2 way) =>

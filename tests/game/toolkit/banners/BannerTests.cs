@@ -12,7 +12,8 @@ public class BannerTests
     {
         App.Language = Language.Chinese;
         Open(world: "- { name: PBase }");
-        GameManager.Instance.SetGameInfo(PageNumber.P001, isTraining ? GameManager.GameType.Training : GameManager.GameType.Battle);
+        var type = isTraining ? GameManager.GameType.Training : GameManager.GameType.Battle;
+        GameManager.Instance.SetGameInfo(PageNumber.P001, type);
         GameManager.Instance.GetGameInfo()!.currentPageNumber = (PageNumber)page;
         var (banner, finished) = (Spawn("SuccessEffect"), 0);
         banner.Require<SuccessEffect>().SetFinishCallBack(() => finished++);

@@ -64,7 +64,10 @@ public class PhotoDialogTests
             - name: sign
               RectWidget: { size: 1, color: FF0000 }
               children:
-                - { name: shot, at: [0, 0, -10], Camera: { size: 1 }, GameObjectScreenShot: { textureWidth: 40, textureHeight: 20 } }
+                - name: shot
+                  at: [0, 0, -10]
+                  Camera: { size: 1 }
+                  GameObjectScreenShot: { textureWidth: 40, textureHeight: 20 }
             """);
         var shot = Scenes.Require("shot").Require<GameObjectScreenShot>();
         List<Texture> pictures = [];
@@ -74,6 +77,7 @@ public class PhotoDialogTests
         Stage.Frames(3);
 
         var picture = Assert.Single(pictures);
-        Assert.Equal((new Vector2(40, 20), new Color(1, 0, 0), 0f), (picture.Size, picture.GetPixel(20, 10), picture.GetPixel(1, 1).A));
+        Assert.Equal(new Vector2(40, 20), picture.Size);
+        Assert.Equal((new Color(1, 0, 0), 0f), (picture.GetPixel(20, 10), picture.GetPixel(1, 1).A));
     }
 }
