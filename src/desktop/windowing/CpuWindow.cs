@@ -13,7 +13,7 @@ internal sealed unsafe class CpuWindow : NativeWindow
 
     public static CpuWindow? TryOpen()
     {
-        // X11 takes plain pixels; SDL would first try to send them through the GL that has just let us down.
+        // X11 takes plain pixels; SDL would first try to send them through the GL that was just turned down.
         if (SDL_GetCurrentVideoDriver() == "x11")
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         var handle = Create();

@@ -12,15 +12,17 @@ public sealed class GameWindow : IDisposable
 
     private readonly DesktopHost host;
     private readonly SoundDevice sound = new();
-    private readonly NativeWindow window = NativeWindow.Open();
+    private readonly NativeWindow window;
     private readonly FramePacer pacer = new();
     private readonly WindowEvents events;
     private readonly Action draw;
     private readonly PosixSignalRegistration[] signals =
         [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGHUP)];
 
-    public GameWindow(DesktopHost host)
+    /// <param name="waitsForDisplay">False lets the picture tear, so that a frame's cost holds no waiting.</param>
+    public GameWindow(DesktopHost host, bool waitsForDisplay = true)
     {
+        window = NativeWindow.Open(waitsForDisplay);
         (this.host, events, draw) = (host, new(window, host), window.Surface.Draw);
         Scenes.LoadsInBackground = true;
         window.Show();

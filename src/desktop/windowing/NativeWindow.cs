@@ -33,8 +33,9 @@ internal abstract unsafe class NativeWindow : IDisposable
 
     protected SDL_Window* Handle { get; }
 
-    public static NativeWindow Open() =>
-        GlWindow.TryOpen() ?? (NativeWindow?)CpuWindow.TryOpen() ?? throw new StartupException($"No window opens: {SDL_GetError()}");
+    public static NativeWindow Open(bool waitsForDisplay) => GlWindow.TryOpen(waitsForDisplay)
+        ?? (NativeWindow?)CpuWindow.TryOpen()
+        ?? throw new StartupException($"No window opens: {SDL_GetError()}");
 
     public void Show()
     {

@@ -48,7 +48,7 @@ internal static class BenchCommand
         using var display = new Display();
         using var session = new Session(given);
         WorkbenchContent.Mount();
-        using var window = new GameWindow(session.Host);
+        using var window = new GameWindow(session.Host, waitsForDisplay: false);
         var run = new Playthrough(session.Host, what, Skill.Skilled, given.GetValue(SessionOptions.Seed));
         var seconds = given.GetValue(Seconds) ?? (Roster<Scenario>.Has(what) ? float.PositiveInfinity : SceneSeconds);
         var meter = new FrameMeter(window);
