@@ -33,6 +33,14 @@ public sealed class LoadingScene : Component
         if (IsLoading)
             return;
 
+        if (PBase.Current is { } page)
+        {
+            GameManager.Instance.PrevPageNumber = page.GetPageNumPublic();
+
+            // Whoever asked for the change: a button pressed under the closing cover could only spoil it.
+            page.SetSceneTouchEnable(false);
+        }
+
         (sNextScene, sLoadingWait, IsLoading) = (toSceneKey, loadingWait, true);
         Scenes.Load(loadingSceneName, LoadMode.Additive);
     }
@@ -43,6 +51,8 @@ public sealed class LoadingScene : Component
         if (mLoadingFadeFunction is null)
             Log.Error("需要在此处挂上 LoadingFade 接口来实现切场景动画!");
         mLoadingFadeFunction?.Init();
+        if (Scenes.Find("LoadingRoot") is { } root)
+            NqWidgetTools.SetUIAnchorInSafeArea(root);
     }
 
     protected override void OnStart()

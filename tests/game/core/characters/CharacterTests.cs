@@ -1,4 +1,4 @@
-namespace Bixie.Game.Tests.Core;
+namespace Bixie.Game.Tests;
 
 public class CharacterTests
 {

@@ -1,0 +1,135 @@
+using static Bixie.Game.Core.GameManager;
+using static Bixie.Game.Core.PageNumber;
+
+namespace Bixie.Game.Tests;
+
+public class FinishTests
+{
+    private static GameManager Game => GameManager.Instance;
+
+    [IsolatedFact]
+    public void EachPairsResultEarnsHeartsByItsOwnThresholdsAndCountsOnce()
+    {
+        ProbePage.ReplaceAllScenes();
+        (PageNumber Page, Action<float> Set, Func<float> Get, float[] Edges)[] pairs =
+        [
+            (P002_1, value => Game.P001HitTime = (int)value, () => Game.P001HitTime, [10, 11, 15, 16]),
+            (P004_1, value => Game.P003Score = (int)value, () => Game.P003Score, [80, 79, 60, 59]),
+            (P006_1, value => Game.P005Time = value, () => Game.P005Time, [130, 130.5f, 180, 180.1f]),
+            (P008_1, value => Game.P007FindTime = value, () => Game.P007FindTime, [100, 100.1f, 130, 130.1f]),
+            (P010, value => Game.P009HitTime = (int)value, () => Game.P009HitTime, [15, 16, 25, 26]),
+            (P012_1, value => Game.P011Time = value, () => Game.P011Time, [180, 180.1f, 210, 210.1f]),
+        ];
+
+        Assert.All(pairs, pair =>
+        {
+            var page = ProbePage.Open(pair.Page);
+            Assert.Equal([3, 2, 2, 1], pair.Edges.Select(value =>
+            {
+                pair.Set(value);
+                return page.CaculateBattleHeartNumber();
+            }));
+            Assert.Equal(0, pair.Get());
+        });
+    }
+
+    [IsolatedFact]
+    public void TrainingEarnsOneHeartAndWhatItScoredDoesNotCountInTheNextBattle()
+    {
+        ProbePage.ReplaceAllScenes();
+        var page = ProbePage.StartRun(P004, GameType.Training);
+        Game.P003Score = 90;
+        page.FinishGame();
+        Assert.Equal((P102, 1, 90), (ProbePage.Arrive().GetPageNumPublic(), Game.TempHeartNum, Game.P003Score));
+
+        PlayGhostBattle(score: 60);
+        Stage.Run(5.2f);
+
+        Assert.Equal((2, P004_1), (Game.TempHeartNum, Game.LastFinishGameNumber));
+    }
+
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClosingStoryFinishesTheBattleExactlyOnceWhetherItIsWatchedOrSkipped(bool skip)
+    {
+        ProbePage.ReplaceAllScenes();
+        var page = PlayGhostBattle(score: 80);
+        Stage.Run(1);
+        Assert.Single(Scenes.All);
+
+        if (skip)
+        {
+            Stage.Tap("NextBtn/Next");
+            page.OnClickNextButton();
+            Stage.Frames(1);
+            Assert.False(Common.IsPlaySoundEffect("Common:win"));
+        }
+
+        Assert.InRange(Stage.RunUntil(() => Scenes.All.Count > 1), skip ? 0 : 3.5f, skip ? 0.1f : 4.1f);
+        Stage.Run(6);
+        Assert.Equal((2, 3, false), (Scenes.All.Count, Game.TempHeartNum, page.mNextBtn!.Active));
+    }
+
+    [IsolatedFact]
+    public void TheSignPageGoesHomeWhateverRunCameBefore()
+    {
+        ProbePage.ReplaceAllScenes();
+        Game.SetGameInfo(P003, GameType.Battle);
+
+        ProbePage.Open(P013).FinishGame();
+
+        Assert.Equal((P101, P013), (ProbePage.Arrive().GetPageNumPublic(), Game.LastFinishGameNumber));
+    }
+
+    [IsolatedFact]
+    public void EveryPairsBannersShowItsOwnPicturesInThePlayersLanguage()
+    {
+        App.Language = Language.Chinese;
+        ProbePage.ReplaceAllScenes();
+        var atlases = new HashSet<string>();
+        foreach (var pair in GamePair.All)
+        {
+            Game.SetGameInfo(pair.FirstPage, GameType.Battle);
+            var finish = Banner(pair.FirstGame, "UI/GeneralUI/Prefabs/FinishEffect").Descendant<SpriteWidget>("finish");
+            var boss = Banner(pair.SecondGame, "UI/MiniGameGenealUI/Prefabs/BossInEffect");
+            var name = boss.Descendant<SpriteWidget>("bossname");
+            Assert.Equal(("finish_cn", "bossname_cn"), (finish.SpriteName, name.SpriteName));
+            Assert.All([name, boss.Descendant<SpriteWidget>("boss")], part => Assert.Equal(finish.Atlas!.Name, part.Atlas!.Name));
+            Assert.True(atlases.Add(finish.Atlas!.Name));
+
+            var calls = 0;
+            boss.Require<BossEffect>().SetFinishCallBack(() => calls++);
+            Stage.Run(2.1f);
+            Assert.Equal((1, false), (calls, boss.Active));
+        }
+    }
+
+    [IsolatedFact]
+    public void InTrainingTheFinishBannerShowsSuccessAndStillCallsBack()
+    {
+        ProbePage.ReplaceAllScenes();
+        Game.SetGameInfo(P003, GameType.Training);
+        var banner = Banner(P003, "UI/GeneralUI/Prefabs/FinishEffect");
+        var isOver = false;
+        banner.Require<FinishEffect>().SetFinishCallBack(() => isOver = true);
+
+        Assert.Equal((false, true), (banner.Child("finishLayer").Active, banner.Child("SuccessEffect").Active));
+        Stage.RunUntil(() => isOver, timeout: 4);
+    }
+
+    private static SceneObject Banner(PageNumber page, string template)
+    {
+        var banner = Template.Instantiate(template, ProbePage.Open(page).UiRoot);
+        banner.Active = true;
+        return banner;
+    }
+
+    private static PBase PlayGhostBattle(int score)
+    {
+        ProbePage.StartRun(P003, GameType.Battle).FinishGame();
+        Game.P003Score += score;
+        ProbePage.Arrive().FinishGame();
+        return ProbePage.Arrive();
+    }
+}
