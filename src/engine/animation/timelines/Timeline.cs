@@ -77,11 +77,17 @@ public sealed class Timeline : Component, ICheckable
         begun?.Finish();
     }
 
-    public IEnumerable<string> Check() => Puppet.MistakesOf(trial =>
+    public IEnumerable<string> Check()
     {
-        StageAuthored(trial).Bind();
-        Later.ForEach(story => Stage(story, trial).Bind());
-    });
+        List<Performance> staged = [];
+        var mistakes = Puppet.MistakesOf(trial =>
+        {
+            staged = [StageAuthored(trial), .. Later.Select(story => Stage(story, trial))];
+            staged.ForEach(story => story.Bind());
+        });
+        var ofClips = staged.SelectMany(story => story.Tracks).SelectMany(track => track.Mistakes);
+        return mistakes.Concat(ofClips.Select(mistake => $"{Source}: {mistake}"));
+    }
 
     protected override void OnEnable()
     {

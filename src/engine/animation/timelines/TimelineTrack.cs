@@ -14,6 +14,9 @@ public abstract class TimelineTrack
     /// <summary>The time of its last key.</summary>
     internal abstract float End { get; }
 
+    /// <summary>What those of its clips that are <see cref="ICheckable"/> find wrong with themselves.</summary>
+    internal virtual IEnumerable<string> Mistakes => [];
+
     internal static TimelineTrack Read(string name, ContentNode node, SceneObject root)
     {
         var body = node.Entries.Where(entry => entry.Key is not ("on" or "muted")).ToList();
@@ -57,6 +60,9 @@ public abstract class TimelineTrack<TClip> : TimelineTrack where TClip : Timelin
     public IReadOnlyList<TClip> Clips => clips;
 
     internal sealed override float End => clips.Select(clip => clip.End).DefaultIfEmpty().Max();
+
+    internal sealed override IEnumerable<string> Mistakes =>
+        clips.OfType<ICheckable>().SelectMany(clip => clip.Check()).Select(mistake => $"the track '{Name}': {mistake}");
 
     // A list at one time is several clips that start together.
     private protected sealed override void ReadClips(ContentNode node, SceneObject scope) => clips.AddRange(

@@ -63,7 +63,7 @@ public abstract partial class NpcBase : Component
             ShowShadow(isWithAni: false);
     }
 
-    /// <summary>Null for a rig without a shadow. A fade still running there is stopped, or it would undo what comes next.</summary>
+    /// <summary>Null for a rig without a shadow. It stops a running fade, which would undo what comes next.</summary>
     private Slot? TakeShadowSlot()
     {
         shadowFade?.Kill();

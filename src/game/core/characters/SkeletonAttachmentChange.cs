@@ -61,7 +61,8 @@ public sealed class SkeletonAttachmentChange : Component
         if (slot.Attachment is null || texture is null)
             return null;
 
-        var material = new Material { Texture = texture, Queue = Owner.Require<Skeleton>().Material?.Queue ?? Material.DefaultQueue };
+        var queue = Owner.Require<Skeleton>().Material?.Queue ?? Material.DefaultQueue;
+        var material = new Material { Texture = texture, Queue = queue };
         slot.Attachment = slot.Attachment.With(material);
         return m_slotDict[slot.Name] = material;
     }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Bixie.Game.Core;
 
-/// <summary>The developers' menu, on F1: it starts any scene or battle, hands out hearts, speeds time up and wipes progress.</summary>
+/// <summary>The developers' menu, on F1: any scene or battle, hearts for free, faster time, and a wipe of all progress.</summary>
 public sealed class TestGameMenu : PopupBoxBase
 {
     private const string ObjectName = "testMenu";

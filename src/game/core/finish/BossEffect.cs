@@ -1,6 +1,6 @@
 namespace Bixie.Game.Core;
 
-/// <summary>The banner that introduces the boss of a pair's second game. Once activated, it plays, calls back and hides itself.</summary>
+/// <summary>The banner that introduces a pair's boss. Once activated, it plays, calls back and hides itself.</summary>
 public sealed class BossEffect : Component
 {
     private Action? onAniFinish;
@@ -8,7 +8,7 @@ public sealed class BossEffect : Component
 
     public void SetFinishCallBack(Action? callback) => onAniFinish = callback;
 
-    /// <summary>Picks one of the boss's looks: "boss" and this number in the pair's atlas. It may be asked before the banner shows.</summary>
+    /// <summary>Picks the boss's look, also before the banner shows: "boss" and this number in the pair's atlas.</summary>
     public void ChangeBoss(int bossNo)
     {
         look = bossNo;

@@ -17,5 +17,6 @@ public sealed class LoadingFade01 : LoadingFade
 
     public override void FadeOut(ED_Void? callback) => FadeTo(0, callback);
 
-    private void FadeTo(float alpha, ED_Void? callback) => mWidget.FadeTo(alpha, FadeSeconds).OnComplete(() => callback?.Invoke());
+    private void FadeTo(float alpha, ED_Void? callback) =>
+        mWidget.FadeTo(alpha, FadeSeconds).OnComplete(() => callback?.Invoke());
 }

@@ -24,7 +24,7 @@ public sealed class LoadingScene : Component
 
     private LoadingFade? mLoadingFadeFunction;
 
-    /// <summary>True from an accepted request until its cover is gone. Pages do not play, and keys do nothing, meanwhile.</summary>
+    /// <summary>True from an accepted request until its cover is gone. Pages and their keys wait for it to drop.</summary>
     public static bool IsLoading { get; private set; }
 
     /// <summary>Starts a change of scene, unless one is under way.</summary>

@@ -2,7 +2,7 @@ namespace Bixie.Game.Core;
 
 /// <summary>
 /// The base of every page: the title, the home, each room, game and closing story. A scene holds one, on the object "PBase".
-/// A page is built in <see cref="SuperAwake"/> while a loading scene still covers it, and plays from <see cref="OnFinishLoading"/>.
+/// A page is built in <see cref="SuperAwake"/>, under a loading scene, and plays from <see cref="OnFinishLoading"/>.
 /// </summary>
 public abstract partial class PBase : Component
 {

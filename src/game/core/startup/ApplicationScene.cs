@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Bixie.Game.Core;
 
-/// <summary>The application object: it starts the host's services under the splash, opens the title, and lives for the run.</summary>
+/// <summary>Starts the host's services under the splash, opens the title, and lives for the run.</summary>
 public sealed class ApplicationScene : QXApplication
 {
     public const string FIRST_SCENE_NAME = "P201_Home";

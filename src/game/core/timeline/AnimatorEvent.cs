@@ -1,6 +1,6 @@
 namespace Bixie.Game.Core;
 
-/// <summary>Relays the named events of the animator beside it to code elsewhere: <c>events: { end: Callback BoardIn }</c>.</summary>
+/// <summary>Relays the events of the animator beside it to other code: <c>events: { end: Callback BoardIn }</c>.</summary>
 public sealed class AnimatorEvent : Component
 {
     public event Action<Animator, string>? animationEvent;

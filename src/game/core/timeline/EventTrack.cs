@@ -27,9 +27,3 @@ public abstract class EventTrack<TClip> : TimelineTrack<TClip> where TClip : Eve
 
 /// <summary>Its clips only write a line to the log: for trying out a story's timing.</summary>
 public sealed class EventTrack : EventTrack<EventTrackClip>;
-
-/// <summary>Plays sounds by their keys: <c>sounds: { TMAudioEventTrack: { 0.5: "Common:win" } }</c>.</summary>
-public sealed class TMAudioEventTrack : EventTrack<TMAudioEvent>;
-
-/// <summary>Calls methods by name: <c>calls: { CustomEventTrack: { 2: { _go: PBase, methedName: OnLanded } } }</c>.</summary>
-public sealed class CustomEventTrack : EventTrack<CustomEvent>;

@@ -35,7 +35,8 @@ public class PictureSwapTests
 
         Assert.Equal(new Vector2(30, 20), skeleton.FindSlot("body01")!.Attachment!.Area.Size);
         Assert.Equal(0, skeleton.FindSlot("body02")!.Attachment!.Sprite.AlphaAt(new(0.5f)));
-        Assert.All(["body01", "face"], slot => Assert.Same(mix.runtimeAtlas, skeleton.FindSlot(slot)!.Attachment!.Sprite.Texture));
+        Assert.All(["body01", "face"],
+            slot => Assert.Same(mix.runtimeAtlas, skeleton.FindSlot(slot)!.Attachment!.Sprite.Texture));
     }
 
     private static (T, Skeleton) Bixie<T>() where T : Component, new()

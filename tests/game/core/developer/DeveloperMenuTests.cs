@@ -24,7 +24,7 @@ public class DeveloperMenuTests
         Stage.Press(Key.F1);
 
         var table = Assert.Single(Scenes.FindAll<TestGameMenu>()).Owner.Descendant("Table");
-        Assert.Equal(["P001Fly1", "P002Fly2", "P002Fly2Finish", "P003Ghost1"], table.Children.Take(4).Select(entry => entry.Name));
+        Assert.Equal(["P001Fly1", "P002Fly2", "P002Fly2Finish", "P003Ghost1"], table.Children.Take(4).Select(cell => cell.Name));
 
         Stage.Tap("testMenu/content/Close");
         Stage.Run(0.5f);
@@ -66,7 +66,8 @@ public class DeveloperMenuTests
         Stage.Restart(static () =>
         {
             Assert.Equal(10, GameManager.Instance.GetLevelUpNum());
-            Assert.Equal((false, true), (BixieUtils.GetSprite("p013_sign") is not null, BixieUtils.GetSprite("p014_paper") is not null));
+            Assert.Null(BixieUtils.GetSprite("p013_sign"));
+            Assert.NotNull(BixieUtils.GetSprite("p014_paper"));
         });
     }
 

@@ -9,7 +9,7 @@ public sealed class ProbePage : PBase
 
     public int TimesBegun { get; private set; }
 
-    /// <summary>Puts a bare page in the place of every scene of the game. The finish pages tell a story of five seconds.</summary>
+    /// <summary>Puts a bare page in the place of every scene. The finish pages tell a story of five seconds.</summary>
     public static FakeDevice ReplaceAllScenes()
     {
         foreach (var (page, scene) in GameManager.PageSceneTable)

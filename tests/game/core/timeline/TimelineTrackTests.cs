@@ -26,7 +26,8 @@ public class TimelineTrackTests
     [IsolatedFact]
     public void AMessageToAnObjectThatIsGoneIsDroppedButOneThatNobodyTakesIsAnError()
     {
-        var (_, ear) = Story("{ 1: { _go: ear, methedName: Unknown }, 2: { _go: ear, methedName: A } }");
+        var (timeline, ear) = Story("{ 1: { _go: ear, methedName: Unknown }, 2: { _go: ear, methedName: A } }");
+        Assert.Contains("Unknown", Assert.Single(timeline.Check()));
         Stage.Run(1.5f);
         Assert.Contains("Unknown", Assert.Single(Stage.TakeErrors()));
 
@@ -49,6 +50,7 @@ public class TimelineTrackTests
               children: [{ name: wolf, from: Characters/Wolf }]
             """);
         var wolf = Scenes.Require("wolf").Require<Skeleton>();
+        Assert.Contains("Common:unheard", Assert.Single(Scenes.Require("Art").Require<Timeline>().Check()));
         Assert.DoesNotContain(Stage.Logged, line => line.Contains("Common:unheard"));
 
         Stage.Run(1.5f);
