@@ -1,0 +1,50 @@
+namespace Bixie.Game.Toolkit;
+
+/// <summary>What can be done with the last photo. Each is reported with the name of the scene that the photo shows.</summary>
+public static class PhotoActions
+{
+    private const string AlbumFolder = "GallantBixie";
+    private const string MailSubject = "勇敢小卫士莓莓!";
+    private const string MailText = "找到一个很好玩的儿童游戏，赶快下载下来玩玩吧!\n\n 这是下载地址: ";
+    private const float FlightSeconds = 1;
+    private const float FlightTurn = 100;
+
+    public static void Share(string scene)
+    {
+        QXUtils.UmengEvent("photoshare", scene);
+        QXUtils.SharePhoto(SavedPhoto(), "", Common.Product.SocialAppId);
+    }
+
+    public static void Mail(string scene)
+    {
+        QXUtils.UmengEvent("photoemail", scene);
+        QXUtils.SendEMail("", MailSubject, MailText + Common.Product.StoreUrl, SavedPhoto());
+    }
+
+    public static void SaveToAlbum(string scene)
+    {
+        QXUtils.SaveLastScreenshotToSystemAlbum(AlbumFolder);
+        QXUtils.UmengEvent("photosave", scene);
+    }
+
+    public static void KeepForNewspaper(string scene)
+    {
+        QXUtils.UmengEvent("photoalbum", scene);
+        GameManager.Instance.SaveTextureToPaper();
+    }
+
+    /// <summary>Whirls a copy of the photo into a button, where it vanishes with a sparkle.</summary>
+    public static void FlyInto(SceneObject button, SceneObject copy, Action onArrival) =>
+        Tween.Sequence(copy)
+            .Append(copy.MoveTo(button.Position, FlightSeconds))
+            .Join(copy.ScaleTo(0, FlightSeconds))
+            .Join(copy.RotateLocalTo(FlightTurn, FlightSeconds))
+            .Call(() => Sparkle(button))
+            .Call(onArrival)
+            .OnComplete(() => copy.Destroy());
+
+    private static string SavedPhoto() => QXUtils.SaveLastScreenshot() ?? "";
+
+    private static void Sparkle(SceneObject button) =>
+        BixieUtils.ShowParticles("Particles/correctsmall_UI", button, isSoundEffect: true).SortingLayer = SortingLayer.Popup;
+}
