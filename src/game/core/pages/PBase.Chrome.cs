@@ -66,7 +66,7 @@ public abstract partial class PBase
     {
         mEventMask?.DestroyNow();
         mEventMask = new SceneObject("Event Mask", UiRoot);
-        mEventMask.Add(new Panel { Depth = MaskDepth });
+        mEventMask.Add(new Panel { Depth = MaskDepth, SortingLayer = SortingLayer.Popup, Order = MaskDepth });
 
         var blocker = new SceneObject("Blocker", mEventMask);
         blocker.Add(new Widget { Depth = MaskDepth });
