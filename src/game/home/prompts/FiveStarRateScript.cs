@@ -43,6 +43,7 @@ public sealed class FiveStarRateScript : Component
             return;
         }
 
+        BixieUtils.AutoSetLabel(Owner);
         QXApplication.onApplicationWillEnterForeground += OnWillEnterForeground;
         Tween.Sequence().WithTarget(this)
             .Append(Owner.ScaleTo(1, GrowSeconds))
