@@ -9,22 +9,22 @@ public static class AtomicFile
     public static bool Write(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
 
     /// <summary>Writes beside the target, flushes, and renames over it. False means the old file is still there.</summary>
-    public static bool Write(string path, Action<Stream> write)
+    public static bool Write(string path, Action<Stream> write) => Try($"write {path}", () => WriteOrThrow(path, write));
+
+    /// <summary>For callers that deal with a failure themselves.</summary>
+    public static void WriteOrThrow(string path, Action<Stream> write)
     {
         var draft = path + DraftEnding;
         try
         {
-            return Try($"write {path}", () =>
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
-                {
-                    write(stream);
-                    stream.Flush(flushToDisk: true);
-                }
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
 
-                File.Move(draft, path, overwrite: true);
-            });
+            File.Move(draft, path, overwrite: true);
         }
         finally
         {

@@ -19,6 +19,14 @@ public sealed class Routine
 
     public void Stop() => IsRunning = false;
 
+    /// <summary>Once it has stopped: runs what its iterator still owes, such as the end of a <c>using</c>.</summary>
+    internal bool Release()
+    {
+        if (!IsRunning)
+            Guard.Run(steps, static steps => steps.Dispose(), Owner);
+        return !IsRunning;
+    }
+
     internal void ResumeIfDue(FramePoint point)
     {
         if (IsRunning && wait.Point == point)

@@ -17,6 +17,9 @@ public static partial class QXUtils
             $"{x},{y},{(int)size.X},{(int)size.Y},{textColor},{thisAppId},{defUrl},{Flag(clickCallback)}");
     }
 
+    /// <summary>Brings the cross-promotion client to life.</summary>
+    public static void InitPromote() => MoreGame.PromoteManager.Instance?.DoInit();
+
     public static void HideMoreGameButton() => CallAction_Void(_ACTION_VOID_MOREGAME_HIDE_BUTTON);
 
     public static void UpdateMoreGameData(string thisAppId) => CallAction_Void(_ACTION_VOID_MOREGAME_UPDATE, $",0,{thisAppId}");

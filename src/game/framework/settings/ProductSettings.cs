@@ -25,4 +25,25 @@ public sealed class ProductSettings
     public string SocialPageUrl { get; init; } = "";
 
     public string FeedbackMail { get; init; } = "";
+
+    /// <summary>The scheme and host of each of the maker's services.</summary>
+    public string PromotionService { get; init; } = "";
+
+    /// <inheritdoc cref="PromotionService"/>
+    public string MoreGamesService { get; init; } = "";
+
+    /// <inheritdoc cref="PromotionService"/>
+    public string CrossPromotionService { get; init; } = "";
+
+    /// <inheritdoc cref="PromotionService"/>
+    public string TrackingService { get; init; } = "";
+
+    /// <summary>The maker's own pages in the app stores.</summary>
+    public string DeveloperPageIos { get; init; } = "";
+
+    /// <inheritdoc cref="DeveloperPageIos"/>
+    public string DeveloperPageIosEducation { get; init; } = "";
+
+    /// <inheritdoc cref="DeveloperPageIos"/>
+    public string DeveloperPageAndroid { get; init; } = "";
 }
