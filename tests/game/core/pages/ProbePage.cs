@@ -10,9 +10,9 @@ public sealed class ProbePage : PBase
     public int TimesBegun { get; private set; }
 
     /// <summary>Puts a bare page in the place of every scene. The finish pages tell a story of five seconds.</summary>
-    public static FakeDevice ReplaceAllScenes()
+    public static FakeDevice ReplaceAllScenes(params PageNumber[] except)
     {
-        foreach (var (page, scene) in GameManager.PageSceneTable)
+        foreach (var (page, scene) in GameManager.PageSceneTable.ExceptBy(except, entry => entry.Key))
         {
             var script = GamePair.Of(page)?.FinishPage == page
                 ? $"GameFinishPage: {{ pageNumber: {page} }}"

@@ -1,0 +1,100 @@
+using static Bixie.Game.Core.PageNumber;
+
+namespace Bixie.Game.Tests;
+
+public class ResultTests
+{
+    private const string Next = "FinishUiRoot/Screen_TopRight/NextBtn/Next";
+    private const string Buttons = "FinishUiRoot/Screen_Center/buttons/";
+
+    private static GameManager Game => GameManager.Instance;
+
+    private static (int Hearts, int TowardLevel) Earned => (Game.GetHeartNum() - 8, Game.GetLevelUpNum());
+
+    [IsolatedFact]
+    public void NextFliesTheHeartsAndGoesHomeWhereTheFirstTwoBattlesAreMarked()
+    {
+        ProbePage.ReplaceAllScenes(except: P021);
+        var total = 0;
+        foreach (var (seconds, hearts, marks) in new[] { (50, 3, (1, 0)), (120, 2, (1, 1)), (500, 1, (1, 1)) })
+        {
+            FinishBattle(seconds);
+            Assert.Equal([$"heart{hearts}"], ((string[])["heart1", "heart2", "heart3"]).Where(name => Scenes.Find(name) is not null));
+            Assert.Equal((total, total), Earned);
+
+            Stage.Tap(Next);
+            Stage.RunUntil(() => LoadingScene.IsLoading, timeout: 3);
+            total += hearts;
+            Assert.Equal((total, total), Earned);
+            Assert.Equal(P101, ProbePage.Arrive().GetPageNumPublic());
+
+            Assert.Equal((total, total), Earned);
+            Assert.Equal(marks, (Preferences.GetInt("firstFinishGame"), Preferences.GetInt("secondFinishGame")));
+            Assert.Equal((None, 0, null), (Game.CurrentGameNumber, Game.CurrentModelCloth, Game.lastSnapShotNoWatermark));
+        }
+    }
+
+    [IsolatedFact]
+    public void TheHeartsArePaidOnceWheneverTheBackKeyLeavesOrTheGameCloses()
+    {
+        ProbePage.ReplaceAllScenes(except: P021);
+        var total = 0;
+        foreach (var secondsAfterNext in (float?[])[null, 0, 0.7f, 1.6f])
+        {
+            FinishBattle(seconds: 50);
+            if (secondsAfterNext is { } seconds)
+            {
+                Stage.Tap(Next);
+                Stage.Run(seconds);
+            }
+
+            Stage.Press(Key.Back);
+            ProbePage.Arrive();
+            total += 3;
+            Assert.Equal((total, total), Earned);
+        }
+
+        FinishBattle(seconds: 50);
+        Stage.Restart(static () => Assert.Equal((15, 15), Earned));
+    }
+
+    [IsolatedFact]
+    public void ThePhotoIsSavedKeptMailedAndSharedAndNothingTakesATapWhileItFlies()
+    {
+        var device = ProbePage.ReplaceAllScenes(except: P021);
+        device.Answers[QXUtils.ACTION_RETSTR_GET_ALBUM_PATH] = Path.Combine(Stage.Home, "album");
+        device.Answers[QXUtils.ACTION_RETSTR_TEMPORARY_PATH] = Path.Combine(Stage.Home, "temp");
+        FinishBattle(seconds: 50, withPhoto: true);
+
+        Stage.Tap(Buttons + "Device");
+        Stage.Tap(Buttons + "Mail");
+        Stage.Tap(Next);
+        Stage.Run(1.1f);
+        Assert.NotNull(Scenes.Find(Next));
+        Stage.Tap(Buttons + "Paper");
+        Stage.Run(1.1f);
+        Stage.Tap(Buttons + "Mail");
+        Stage.Tap(Buttons + "Share");
+
+        Assert.Equal(
+            ["photosave,P008Find2Finish", "photoalbum,P008Find2Finish", "photoemail,P008Find2Finish", "photoshare,P008Find2Finish"],
+            device.Sent(QXUtils.ACTION_VOID_UMENG).Where(sent => sent.StartsWith("photo", StringComparison.Ordinal)));
+        Assert.Single(Directory.GetFiles(Path.Combine(Stage.Home, "album"), "*", SearchOption.AllDirectories));
+        Assert.Single(Game.LoadPaperTexture());
+        Assert.True(File.Exists(device.Sent(QXUtils.ACTION_VOID_SENDMAIL).Single().Split('|')[^1]));
+    }
+
+    /// <summary>Ends a Find battle that took so long, and waits for the result's Next button.</summary>
+    private static void FinishBattle(float seconds, bool withPhoto = false)
+    {
+        Game.SetGameInfo(P007, GameManager.GameType.Battle);
+        Game.GetGameInfo()!.mGameList.Clear();
+        (Game.CurrentGameNumber, Game.P007FindTime) = (P007, seconds);
+        var page = ProbePage.Open(P008_1);
+        if (withPhoto)
+            page.TakePhotoInGame();
+        Stage.Run(0.5f);
+        Stage.Tap("NextBtn/Next");
+        Stage.RunUntil(() => Scenes.Find(Next)?.Require<Collider2D>().Enabled == true);
+    }
+}
