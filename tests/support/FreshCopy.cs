@@ -8,7 +8,8 @@ internal sealed class FreshCopy : AssemblyLoadContext
 {
     public Type Twin(Type type) => LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, throwOnError: true)!;
 
-    public MethodInfo Twin(MethodInfo method) => (MethodInfo)Twin(method.DeclaringType!).Module.ResolveMethod(method.MetadataToken)!;
+    public MethodInfo Twin(MethodInfo method) =>
+        (MethodInfo)Twin(method.DeclaringType!).Module.ResolveMethod(method.MetadataToken)!;
 
     /// <summary>Plain values are shared by all copies, but each has its own enums.</summary>
     public object? TwinValue(object? value) => value is Enum member ? Enum.ToObject(Twin(member.GetType()), member) : value;

@@ -15,7 +15,8 @@ public sealed class IsolatedTheoryAttribute : TheoryAttribute;
 
 public sealed class IsolatedDiscoverer(IMessageSink sink) : IXunitTestCaseDiscoverer
 {
-    public IEnumerable<IXunitTestCase> Discover(ITestFrameworkDiscoveryOptions options, ITestMethod method, IAttributeInfo attribute) =>
+    public IEnumerable<IXunitTestCase> Discover(
+        ITestFrameworkDiscoveryOptions options, ITestMethod method, IAttributeInfo attribute) =>
         [new IsolatedTestCase(sink, options.MethodDisplayOrDefault(), options.MethodDisplayOptionsOrDefault(), method)];
 }
 
@@ -33,7 +34,8 @@ public sealed class IsolatedTestCase : XunitTestCase
     }
 
     public override Task<RunSummary> RunAsync(
-        IMessageSink sink, IMessageBus bus, object[] constructorArguments, ExceptionAggregator errors, CancellationTokenSource cancel) =>
+        IMessageSink sink, IMessageBus bus, object[] constructorArguments, ExceptionAggregator errors,
+        CancellationTokenSource cancel) =>
         Method.GetParameters().Any()
             ? new TheoryRunner(this, constructorArguments, sink, bus, errors, cancel).RunAsync()
             : new FactRunner(this, constructorArguments, bus, errors, cancel).RunAsync();
@@ -43,12 +45,14 @@ public sealed class IsolatedTestCase : XunitTestCase
     {
         var copy = new FreshCopy();
         var stage = (BeforeAfterTestAttribute)Activator.CreateInstance(copy.Twin(typeof(StageHands)))!;
-        return new(test, bus, copy.Twin(type), constructorArguments, copy.Twin(method), arguments?.Select(copy.TwinValue).ToArray(),
+        return new(
+            test, bus, copy.Twin(type), constructorArguments, copy.Twin(method), arguments?.Select(copy.TwinValue).ToArray(),
             skipReason, [stage], new(errors), cancel);
     }
 
     private sealed class FactRunner(
-        IXunitTestCase test, object[] constructorArguments, IMessageBus bus, ExceptionAggregator errors, CancellationTokenSource cancel)
+        IXunitTestCase test, object[] constructorArguments, IMessageBus bus, ExceptionAggregator errors,
+        CancellationTokenSource cancel)
         : XunitTestCaseRunner(test, test.DisplayName, test.SkipReason, constructorArguments, [], bus, errors, cancel)
     {
         protected override XunitTestRunner CreateTestRunner(ITest test, IMessageBus bus, Type type, object[] constructorArguments,
@@ -69,7 +73,8 @@ public sealed class IsolatedTestCase : XunitTestCase
 
     private sealed class StageHands : BeforeAfterTestAttribute
     {
-        public override void Before(MethodInfo test) => Stage.Open(test.Module.Assembly, Directory.CreateTempSubdirectory("bixie-").FullName);
+        public override void Before(MethodInfo test) =>
+            Stage.Open(test.Module.Assembly, Directory.CreateTempSubdirectory("bixie-").FullName);
 
         public override void After(MethodInfo test)
         {

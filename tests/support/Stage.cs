@@ -73,7 +73,8 @@ public static partial class Stage
         var copy = new FreshCopy();
         var body = copy.Twin(afterwards.Method);
         var runAgain = copy.Twin(new Action<Assembly, string, MethodInfo>(RunAgain).Method);
-        runAgain.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [copy.LoadFromAssemblyName(tests.GetName()), Home, body], null);
+        runAgain.Invoke(
+            null, BindingFlags.DoNotWrapExceptions, null, [copy.LoadFromAssemblyName(tests.GetName()), Home, body], null);
     }
 
     internal static void Open(Assembly testAssembly, string home)
@@ -104,7 +105,8 @@ public static partial class Stage
     private static void RunAgain(Assembly testAssembly, string home, MethodInfo body)
     {
         Open(testAssembly, home);
-        body.Invoke(body.IsStatic ? null : Activator.CreateInstance(body.DeclaringType!), BindingFlags.DoNotWrapExceptions, null, null, null);
+        body.Invoke(body.IsStatic ? null : Activator.CreateInstance(body.DeclaringType!), BindingFlags.DoNotWrapExceptions, null,
+            null, null);
         Close();
     }
 }

@@ -1,6 +1,8 @@
 namespace Bixie.Engine;
 
-/// <summary>This frame's touches and keys. Most code wants the events that reach colliders instead: see docs/content/widgets.md.</summary>
+/// <summary>
+/// This frame's touches and keys. Most code wants the events that reach colliders instead: see docs/content/widgets.md.
+/// </summary>
 public static class Input
 {
     private static readonly Queue<Touch> FedTouches = new();

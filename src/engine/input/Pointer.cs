@@ -41,7 +41,9 @@ public sealed class Pointer
     /// <summary>The topmost object that a press at a screen point would go to.</summary>
     public static SceneObject? ObjectAt(Vector2 screenPoint) => TouchPicker.Pick(screenPoint, out _);
 
-    /// <summary>The screen point at the middle of an object's touch area, or else at the object: where a player would press.</summary>
+    /// <summary>
+    /// The screen point at the middle of an object's touch area, or else at the object: where a player would press.
+    /// </summary>
     public static Vector2 AimAt(SceneObject target) => (TouchPicker.CameraOf(target) ?? Camera.Main)
         .WorldToScreen(target.Get<Collider2D>()?.Bounds.Center.WithZ(0) ?? target.Position).XY;
 

@@ -1,6 +1,8 @@
 namespace Bixie.Engine;
 
-/// <summary>Finds what is under a point of the screen: the frontmost collider of the frontmost camera that has one there.</summary>
+/// <summary>
+/// Finds what is under a point of the screen: the frontmost collider of the frontmost camera that has one there.
+/// </summary>
 internal static class TouchPicker
 {
     /// <summary>Widgets fainter than this take no touches.</summary>
@@ -10,7 +12,8 @@ internal static class TouchPicker
         Camera.All.Where(camera => camera.Target is null).OrderByDescending(camera => (camera.Depth, camera.Id));
 
     /// <summary>The frontmost camera that shows an object.</summary>
-    public static Camera? CameraOf(SceneObject shown) => FrontToBack.FirstOrDefault(camera => camera.CullingMask.Contains(shown.Layer));
+    public static Camera? CameraOf(SceneObject shown) =>
+        FrontToBack.FirstOrDefault(camera => camera.CullingMask.Contains(shown.Layer));
 
     public static SceneObject? Pick(Vector2 screenPoint, out Camera? camera)
     {
@@ -49,7 +52,8 @@ internal static class TouchPicker
         var alpha = 1f;
         for (var above = touched; above is not null; above = above.Parent)
         {
-            if (above.Get<IClipping>()?.ClipArea is { } window && !window.Contains(above.ToLocal(point.WithZ(above.Position.Z)).XY))
+            if (above.Get<IClipping>()?.ClipArea is { } window
+                && !window.Contains(above.ToLocal(point.WithZ(above.Position.Z)).XY))
                 return false;
             alpha *= (above.Get<Panel>()?.Alpha ?? 1) * (above.Get<Widget>()?.Alpha ?? 1);
         }

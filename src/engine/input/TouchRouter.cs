@@ -1,6 +1,8 @@
 namespace Bixie.Engine;
 
-/// <summary>Turns the host's touches into <see cref="ITouchHandler"/> events, one by one, so that a quick stroke skips nothing.</summary>
+/// <summary>
+/// Turns the host's touches into <see cref="ITouchHandler"/> events, one by one, so that a quick stroke skips nothing.
+/// </summary>
 internal static class TouchRouter
 {
     // In design pixels. A small child's tap wobbles, so a click forgives more than it takes to begin a drag.
@@ -119,7 +121,8 @@ internal static class TouchRouter
         for (int i = 0, count = target.Components.Count; i < Math.Min(count, target.Components.Count); i++)
         {
             var component = target.Components[i];
-            if (pointer.Pressed is not null && component is ITouchHandler handler && (component.IsRunning || handler.HearsWhileDisabled))
+            if (pointer.Pressed is not null && component is ITouchHandler handler
+                && (component.IsRunning || handler.HearsWhileDisabled))
                 Guard.Run((tell, handler, pointer), static call => call.tell(call.handler, call.pointer), handler);
         }
     }

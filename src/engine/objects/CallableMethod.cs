@@ -7,7 +7,9 @@ namespace Bixie.Engine;
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class CallableAttribute : Attribute;
 
-/// <summary>A <see cref="CallableAttribute"/> method with no parameter or one. One that returns waits runs as a routine.</summary>
+/// <summary>
+/// A <see cref="CallableAttribute"/> method with no parameter or one. One that returns waits runs as a routine.
+/// </summary>
 public sealed class CallableMethod
 {
     private const BindingFlags Declared =

@@ -58,7 +58,9 @@ public sealed partial class SceneObject
         set => LocalRotation = Parent is null ? value : Mirrored(Quaternion.Inverse(Parent.Rotation) * value, Parent.WorldScale);
     }
 
-    /// <summary>The scales from the root down to here, multiplied. Exact unless something stretched has turned children.</summary>
+    /// <summary>
+    /// The scales from the root down to here, multiplied. Exact unless something stretched has turned children.
+    /// </summary>
     public Vector3 WorldScale
     {
         get => Parent is null ? localScale : localScale * Parent.WorldScale;
@@ -97,7 +99,9 @@ public sealed partial class SceneObject
         }
     }
 
-    /// <summary>Changes whenever <see cref="LocalToWorld"/> may have, so that what derives from it can be kept until then.</summary>
+    /// <summary>
+    /// Changes whenever <see cref="LocalToWorld"/> may have, so that what derives from it can be kept until then.
+    /// </summary>
     public int TransformVersion
     {
         get

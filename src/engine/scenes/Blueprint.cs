@@ -38,7 +38,8 @@ internal sealed record Blueprint
         Binder.PrepareAssets(settings.Select(setting => (setting.Key.Type, setting.Value)));
     }
 
-    private IEnumerable<ComponentBlueprint> AllComponents() => Components.Concat(Children.SelectMany(child => child.AllComponents()));
+    private IEnumerable<ComponentBlueprint> AllComponents() =>
+        Components.Concat(Children.SelectMany(child => child.AllComponents()));
 
     private Blueprint Copy() => this with
     {

@@ -1,6 +1,8 @@
 namespace Bixie.Engine;
 
-/// <summary>Turns blueprints into objects. All of them exist before the first field is set, so references can point anywhere.</summary>
+/// <summary>
+/// Turns blueprints into objects. All of them exist before the first field is set, so references can point anywhere.
+/// </summary>
 internal static class Builder
 {
     public static List<SceneObject> Build(List<Blueprint> roots, Scene? scene)

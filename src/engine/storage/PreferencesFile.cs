@@ -58,7 +58,8 @@ internal sealed class PreferencesFile(string folder)
             void WriteSection<T>(string name, Action<string, T> write)
             {
                 json.WriteStartObject(name);
-                foreach (var (key, value) in values.Where(pair => pair.Value is T).OrderBy(pair => pair.Key, StringComparer.Ordinal))
+                foreach (var (key, value) in values.Where(
+                    pair => pair.Value is T).OrderBy(pair => pair.Key, StringComparer.Ordinal))
                     write(key, (T)value);
                 json.WriteEndObject();
             }
@@ -84,7 +85,8 @@ internal sealed class PreferencesFile(string folder)
                     values[entry.Name] = read(entry.Value);
             }
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException or KeyNotFoundException)
+        catch (Exception exception)
+            when (exception is JsonException or InvalidOperationException or FormatException or KeyNotFoundException)
         {
             return null;
         }

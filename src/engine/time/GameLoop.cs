@@ -5,7 +5,9 @@ public static class GameLoop
 {
     public const float FrameSeconds = 1f / 60;
 
-    /// <summary>Advances the game by <paramref name="realSeconds"/>; a host that shows it passes <paramref name="draw"/>.</summary>
+    /// <summary>
+    /// Advances the game by <paramref name="realSeconds"/>; a host that shows it passes <paramref name="draw"/>.
+    /// </summary>
     public static void Step(float realSeconds = FrameSeconds, Action? draw = null)
     {
         Time.BeginFrame(realSeconds);

@@ -8,7 +8,8 @@ public sealed class Motion : Tween
     private Ease ease = Ease.OutQuad;
     private bool goesBackAndForth;
 
-    /// <param name="begin">Called as the motion starts: reads the start values, and returns what shows a progress from 0 to 1.</param>
+    /// <param name="begin">Called as the motion starts: reads the start values, and returns what shows a progress from 0 to
+    /// 1.</param>
     public Motion(object? target, float seconds, Func<Action<float>> begin)
         : base(target) => (Duration, this.begin) = (Math.Max(0, seconds), begin);
 
@@ -29,7 +30,8 @@ public sealed class Motion : Tween
         return this.Loop(passes);
     }
 
-    internal static Motion Between<T>(object? target, Func<T> get, Action<T> set, T end, float seconds, Func<T, T, float, T> lerp) =>
+    internal static Motion Between<T>(
+        object? target, Func<T> get, Action<T> set, T end, float seconds, Func<T, T, float, T> lerp) =>
         new(target, seconds, () =>
         {
             var start = get();

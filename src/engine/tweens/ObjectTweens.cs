@@ -1,6 +1,8 @@
 namespace Bixie.Engine;
 
-/// <summary>Tweens of an object's place. The "…To" forms own their value; the "…By" forms add to whatever else moves it.</summary>
+/// <summary>
+/// Tweens of an object's place. The "…To" forms own their value; the "…By" forms add to whatever else moves it.
+/// </summary>
 public static class ObjectTweens
 {
     extension(SceneObject target)
@@ -9,7 +11,8 @@ public static class ObjectTweens
             Motion.Between(target, () => target.Position, value => target.Position = value, position, seconds, Vector3.Lerp);
 
         public Motion MoveLocalTo(Vector3 position, float seconds) =>
-            Motion.Between(target, () => target.LocalPosition, value => target.LocalPosition = value, position, seconds, Vector3.Lerp);
+            Motion.Between(
+                target, () => target.LocalPosition, value => target.LocalPosition = value, position, seconds, Vector3.Lerp);
 
         public Motion MoveXTo(float x, float seconds) =>
             target.Slide(() => target.Position.X, value => target.Position = target.Position.WithX(value), x, seconds);
@@ -18,10 +21,12 @@ public static class ObjectTweens
             target.Slide(() => target.Position.Y, value => target.Position = target.Position.WithY(value), y, seconds);
 
         public Motion MoveLocalXTo(float x, float seconds) =>
-            target.Slide(() => target.LocalPosition.X, value => target.LocalPosition = target.LocalPosition.WithX(value), x, seconds);
+            target.Slide(
+                () => target.LocalPosition.X, value => target.LocalPosition = target.LocalPosition.WithX(value), x, seconds);
 
         public Motion MoveLocalYTo(float y, float seconds) =>
-            target.Slide(() => target.LocalPosition.Y, value => target.LocalPosition = target.LocalPosition.WithY(value), y, seconds);
+            target.Slide(
+                () => target.LocalPosition.Y, value => target.LocalPosition = target.LocalPosition.WithY(value), y, seconds);
 
         public Motion MoveBy(Vector3 offset, float seconds) =>
             Motion.Adding(target, seconds, progress => offset * progress, step => target.Position += step);
@@ -39,10 +44,12 @@ public static class ObjectTweens
 
         /// <summary>Turns the shortest way to a world rotation, given in degrees about each axis.</summary>
         public Motion RotateTo(Vector3 degrees, float seconds) =>
-            Motion.Between(target, () => target.Rotation.ToEuler(), value => target.Rotation = Maths.Euler(value), degrees, seconds, Turned);
+            Motion.Between(
+                target, () => target.Rotation.ToEuler(), value => target.Rotation = Maths.Euler(value), degrees, seconds, Turned);
 
         public Motion RotateLocalTo(Vector3 degrees, float seconds) => Motion.Between(
-            target, () => target.LocalRotation.ToEuler(), value => target.LocalRotation = Maths.Euler(value), degrees, seconds, Turned);
+            target, () =>
+                target.LocalRotation.ToEuler(), value => target.LocalRotation = Maths.Euler(value), degrees, seconds, Turned);
 
         /// <summary>Turns by any amount, whole turns too.</summary>
         public Motion RotateBy(Vector3 degrees, float seconds) =>
@@ -60,7 +67,8 @@ public static class ObjectTweens
             target, () => target.Position, value => target.Position = value, position, seconds, Hopping(height, jumps)).Linear();
 
         public Motion JumpLocalTo(Vector3 position, float height, float seconds, int jumps = 1) => Motion.Between(
-            target, () => target.LocalPosition, value => target.LocalPosition = value, position, seconds, Hopping(height, jumps)).Linear();
+            target, () =>
+                target.LocalPosition, value => target.LocalPosition = value, position, seconds, Hopping(height, jumps)).Linear();
 
         /// <summary>Travels from where it is through world points, at an even speed apart from the easing.</summary>
         public Motion FollowPath(IEnumerable<Vector3> points, float seconds, PathShape shape = PathShape.Straight) =>
@@ -73,7 +81,8 @@ public static class ObjectTweens
         public Motion ShakePosition(float seconds, Shake shake) =>
             Motion.Adding(target, seconds, shake.Plan(seconds), step => target.LocalPosition += step).Linear();
 
-        public Motion ShakeRotation(float seconds, Shake shake) => Motion.Adding(target, seconds, shake.Plan(seconds), target.Turn).Linear();
+        public Motion ShakeRotation(float seconds, Shake shake) =>
+            Motion.Adding(target, seconds, shake.Plan(seconds), target.Turn).Linear();
 
         public Motion ShakeScale(float seconds, Shake shake) =>
             Motion.Adding(target, seconds, shake.Plan(seconds), step => target.LocalScale += step).Linear();

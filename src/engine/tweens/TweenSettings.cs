@@ -14,7 +14,8 @@ public static class TweenSettings
         public T Delayed(float seconds) => Set(tween, () => tween.Delay = seconds);
 
         /// <summary>Plays it so many times in all, each time from its start values.</summary>
-        public T Loop(int passes = Tween.Forever) => Set(tween, () => tween.Passes = passes < 0 ? Tween.Forever : Math.Max(1, passes));
+        public T Loop(int passes = Tween.Forever) =>
+            Set(tween, () => tween.Passes = passes < 0 ? Tween.Forever : Math.Max(1, passes));
 
         /// <summary>Lets it run in real time, also while play is frozen.</summary>
         public T Unscaled() => Set(tween, () => tween.IsUnscaled = true);

@@ -1,6 +1,8 @@
 namespace Bixie.Engine;
 
-/// <summary>A widget that shows a text. Given a size, it wraps and shrinks to fit; without one it is as large as its text.</summary>
+/// <summary>
+/// A widget that shows a text. Given a size, it wraps and shrinks to fit; without one it is as large as its text.
+/// </summary>
 public sealed class Label : Widget, ICheckable
 {
     private readonly TextLayout layout = new();

@@ -5,7 +5,9 @@ public sealed class SpriteWidget : Widget
 {
     private Atlas? atlas;
 
-    /// <summary>Where <see cref="SpriteName"/> looks. It follows the sprite; setting it takes the namesake there, if it has one.</summary>
+    /// <summary>
+    /// Where <see cref="SpriteName"/> looks. It follows the sprite; setting it takes the namesake there, if it has one.
+    /// </summary>
     [Authored]
     public Atlas? Atlas
     {
@@ -32,7 +34,8 @@ public sealed class SpriteWidget : Widget
     public string SpriteName
     {
         get => Sprite?.Name ?? "";
-        set => Sprite = value == "" ? null : (atlas ?? throw new ContentException($"{this} has no atlas to find '{value}' in"))[value];
+        set => Sprite =
+            value == "" ? null : (atlas ?? throw new ContentException($"{this} has no atlas to find '{value}' in"))[value];
     }
 
     /// <summary>Makes it a gauge that grows this way.</summary>

@@ -1,6 +1,8 @@
 namespace Bixie.Engine;
 
-/// <summary>Marks the camera of a widget tree. Every collider it sees stops a touch, whether or not anything listens there.</summary>
+/// <summary>
+/// Marks the camera of a widget tree. Every collider it sees stops a touch, whether or not anything listens there.
+/// </summary>
 public sealed class UICamera : Component
 {
     private static readonly List<UICamera> Running = [];

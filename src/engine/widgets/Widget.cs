@@ -1,6 +1,8 @@
 namespace Bixie.Engine;
 
-/// <summary>A rectangle of the interface, one unit a pixel. A bare one draws nothing; any one's alpha fades all below it.</summary>
+/// <summary>
+/// A rectangle of the interface, one unit a pixel. A bare one draws nothing; any one's alpha fades all below it.
+/// </summary>
 public class Widget : Renderer, ITinted
 {
     private BoxCollider2D? touchArea;
@@ -12,7 +14,9 @@ public class Widget : Renderer, ITinted
 
     public float Height { get => Size.Y; set => Size = new(Width, value); }
 
-    /// <summary>The place of the rectangle that sits on the object; until one is given, the sprite's own pivot or the centre.</summary>
+    /// <summary>
+    /// The place of the rectangle that sits on the object; until one is given, the sprite's own pivot or the centre.
+    /// </summary>
     [Authored]
     public Side? Pivot { get; set => Reshape(ref field, value); }
 
@@ -46,7 +50,9 @@ public class Widget : Renderer, ITinted
 
     private Vector2 PivotFraction => Pivot?.Fraction ?? NaturalPivot;
 
-    /// <summary>The rectangle round all active widgets on and below an object, in some object's space; null if there is none.</summary>
+    /// <summary>
+    /// The rectangle round all active widgets on and below an object, in some object's space; null if there is none.
+    /// </summary>
     public static Rect? BoundsOf(SceneObject top, SceneObject space)
     {
         Rect? bounds = top.Get<Widget>() is { Enabled: true } widget ? widget.RectIn(space) : null;

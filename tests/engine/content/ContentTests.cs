@@ -64,9 +64,11 @@ public class ContentTests
             - { <<: *first, seconds: 3, spots: 7 }
             """, "waves").As<Wave[]>();
 
-        Assert.Equal((3, new Color(1, 0, 0, 128 / 255f), new Vector2(1, 2)), (waves[1].Seconds, waves[1].Tint, waves[1].Sizes[Layer.UI]));
+        Assert.Equal(
+            (3, new Color(1, 0, 0, 128 / 255f), new Vector2(1, 2)), (waves[1].Seconds, waves[1].Tint, waves[1].Sizes[Layer.UI]));
         Assert.Equal([[1, 2], [7]], waves.Select(wave => wave.Spots));
-        Assert.Contains("needs 'Seconds'", Assert.Throws<ContentException>(() => ContentNode.Parse("spots: 1", "w").As<Wave>()).Message);
+        Assert.Contains(
+            "needs 'Seconds'", Assert.Throws<ContentException>(() => ContentNode.Parse("spots: 1", "w").As<Wave>()).Message);
     }
 
     private sealed class Wave

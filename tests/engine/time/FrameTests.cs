@@ -31,7 +31,8 @@ public class FrameTests
         var (frozen, unscaled) = (Tween.After(0, () => { }), Tween.After(0.5f, () => { }).Unscaled());
         Time.Scale = 0;
         Stage.Run(1);
-        Assert.Equal([true, false, true, false], new[] { scaled.IsRunning, real.IsRunning, frozen.IsRunning, unscaled.IsRunning });
+        Assert.Equal(
+            [true, false, true, false], new[] { scaled.IsRunning, real.IsRunning, frozen.IsRunning, unscaled.IsRunning });
         Assert.DoesNotContain("fixed", recorder.Seen);
 
         Time.Scale = 1;

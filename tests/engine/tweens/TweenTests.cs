@@ -11,7 +11,8 @@ public class TweenTests
     [InlineData(Ease.OutBounce, 0.5f, 0.7656f)]
     [InlineData(Ease.InCirc, 0.6f, 0.2f)]
     [InlineData(Ease.InOutCubic, 0.75f, 0.9375f)]
-    public void Easings_follow_their_curves(Ease ease, float time, float expected) => Assert.Equal(expected, ease.At(time), 0.0001f);
+    public void Easings_follow_their_curves(Ease ease, float time, float expected) =>
+        Assert.Equal(expected, ease.At(time), 0.0001f);
 
     [IsolatedFact]
     public void A_start_value_is_read_after_the_delay_and_the_default_easing_is_quadratic_out()

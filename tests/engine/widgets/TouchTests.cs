@@ -8,14 +8,16 @@ public class TouchTests
 
     [IsolatedTheory]
     [InlineData("[]", "thing")]
-    [InlineData("[{ name: a, Widget: { depth: 2, touchable: true }, Ear: }, { name: b, Widget: { touchable: true }, Ear: }]", "a")]
+    [InlineData(
+        "[{ name: a, Widget: { depth: 2, touchable: true }, Ear: }, { name: b, Widget: { touchable: true }, Ear: }]", "a")]
     [InlineData("""
         [{ name: a, Panel: 1, children: [{ name: low, Widget: { depth: -5, touchable: true }, Ear: }] },
          { name: b, Widget: { depth: 99, touchable: true }, Ear: }]
         """, "low")]
     [InlineData("[{ name: mask, Widget: , BoxCollider2D: 9999 }]", "mask")]
     [InlineData("[{ name: faded, Panel: { alpha: 0 }, children: [{ name: a, Widget: { touchable: true } }] }]", "thing")]
-    [InlineData("[{ name: cut, Panel: { clip: [20, 20, 9, 9] }, children: [{ name: a, Widget: { touchable: true } }] }]", "thing")]
+    [InlineData(
+        "[{ name: cut, Panel: { clip: [20, 20, 9, 9] }, children: [{ name: a, Widget: { touchable: true } }] }]", "thing")]
     public void A_press_goes_to_the_topmost_collider_widgets_before_the_world(string widgets, string expected)
     {
         Show(widgets, Thing);
@@ -48,7 +50,8 @@ public class TouchTests
         foreach (var phase in new[] { TouchPhase.Began, TouchPhase.Ended, TouchPhase.Began, TouchPhase.Ended })
             Input.Feed(Touch.MouseId, phase, Middle);
         Stage.Frames(4);
-        Assert.Equal("thing.press thing.release thing.click thing.press thing.release thing.click thing.double", Probe.TakeDiary());
+        Assert.Equal(
+            "thing.press thing.release thing.click thing.press thing.release thing.click thing.double", Probe.TakeDiary());
 
         Scenes.Require("thing").Require<Ear>().Drops = true;
         Stage.Tap("thing");

@@ -33,6 +33,7 @@ public static class ContentCheck
             case Material.Ending: CheckAsset<Material>(file); break;
             case ".svg": CheckAsset<Atlas>(file); break;
             case ".ogg": CheckAsset<SoundClip>(file); break;
+            case ".png": _ = Texture.Decode(file.ReadBytes()) ?? throw new ContentException("it is no picture"); break;
             case ".yaml" or ".txt" or ".ttf" or ".md": break;
             default: Log.Error($"{file.FullName}: nothing loads a file that ends in '{file.Ending}'"); break;
         }

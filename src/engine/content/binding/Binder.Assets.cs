@@ -25,7 +25,8 @@ public static partial class Binder
             parts = ItemsOf(node).Select(each => (item, each));
         else if (node.IsMap && Collections.DictionaryClass(type) is { } dictionary)
             parts = node.Entries.Values.Select(each => (dictionary.GenericTypeArguments[1], each));
-        else if (node.IsMap && PlainReader(type) is null && !Implements(type, typeof(IReadable<>)) && Concrete(type, node) is var data)
+        else if (node.IsMap && PlainReader(type) is null && !Implements(type, typeof(IReadable<>))
+            && Concrete(type, node) is var data)
             parts = Member.Settings(data.Type, data.Node).Select(setting => (setting.Member.Type, setting.Value));
 
         foreach (var asset in parts.SelectMany(part => AssetsIn(part.Type, part.Node)))

@@ -60,7 +60,8 @@ public static partial class Binder
         candidate.IsGenericType && candidate.GetGenericTypeDefinition() == contract && candidate.GenericTypeArguments[0] == type);
 
     private static Reader Specialise(string method, Type type) =>
-        typeof(Binder).GetMethod(method, BindingFlags.Static | BindingFlags.NonPublic)!.MakeGenericMethod(type).CreateDelegate<Reader>();
+        typeof(Binder).GetMethod(
+            method, BindingFlags.Static | BindingFlags.NonPublic)!.MakeGenericMethod(type).CreateDelegate<Reader>();
 
     private static object ReadOwnNotation<T>(ContentNode node, SceneObject? _) where T : IReadable<T> => T.Read(node);
 
@@ -91,11 +92,13 @@ public static partial class Binder
     private static object ReadData(Type type, ContentNode node, SceneObject? scope)
     {
         (type, node) = Concrete(type, node);
-        if (!type.IsValueType && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, []) is null)
+        if (!type.IsValueType
+            && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, []) is null)
             throw node.Mistake($"a {type.Name} cannot be described in place");
 
         var settings = Member.Settings(type, node).ToList();
-        if (Member.AllOf(type).Except(settings.Select(setting => setting.Member)).FirstOrDefault(m => m.IsRequired) is { } lacking)
+        if (Member.AllOf(
+            type).Except(settings.Select(setting => setting.Member)).FirstOrDefault(m => m.IsRequired) is { } lacking)
             throw node.Mistake($"{type.Name} needs '{lacking.Name}'");
 
         var data = Activator.CreateInstance(type, nonPublic: true)!;

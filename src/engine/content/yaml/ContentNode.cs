@@ -43,7 +43,9 @@ public sealed class ContentNode
 
     public static ContentNode Parse(string yaml, string file) => YamlReader.Read(yaml, file);
 
-    /// <summary>Reads this as any type that content can describe. References to objects are resolved from <paramref name="scope"/>.</summary>
+    /// <summary>
+    /// Reads this as any type that content can describe. References to objects are resolved from <paramref name="scope"/>.
+    /// </summary>
     public T As<T>(SceneObject? scope = null) => (T)Binder.Read(typeof(T), this, scope)!;
 
     public float[] Numbers(int least, int most) => Items.Count >= least && Items.Count <= most

@@ -1,6 +1,8 @@
 namespace Bixie.Engine;
 
-/// <summary>Runs its click list when its object's collider is clicked. Without a collider it takes its widget's size for one.</summary>
+/// <summary>
+/// Runs its click list when its object's collider is clicked. Without a collider it takes its widget's size for one.
+/// </summary>
 public sealed class Button : Component, ITouchHandler, ICheckable
 {
     /// <summary>The button whose click list is running.</summary>

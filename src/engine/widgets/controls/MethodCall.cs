@@ -1,6 +1,8 @@
 namespace Bixie.Engine;
 
-/// <summary>A <see cref="CallableAttribute"/> method on an object, named by content: <c>{ target: PBase, method: OnPlay }</c>.</summary>
+/// <summary>
+/// A <see cref="CallableAttribute"/> method on an object, named by content: <c>{ target: PBase, method: OnPlay }</c>.
+/// </summary>
 public sealed class MethodCall : IHoldsReferences
 {
     /// <summary>When none is given, the nearest object from the caller upwards that has the method.</summary>
@@ -16,5 +18,6 @@ public sealed class MethodCall : IHoldsReferences
 
     public bool CanReach(SceneObject caller) => Receiver(caller)?.CanReceive(Method) ?? false;
 
-    private SceneObject? Receiver(SceneObject? from) => Target ?? (from is null || from.CanReceive(Method) ? from : Receiver(from.Parent));
+    private SceneObject? Receiver(SceneObject? from) =>
+        Target ?? (from is null || from.CanReceive(Method) ? from : Receiver(from.Parent));
 }

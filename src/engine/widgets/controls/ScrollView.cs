@@ -43,13 +43,16 @@ public sealed class ScrollView : Component
     public bool IsMoving => holder is not null || isGliding || spring is not null;
 
     /// <summary>The rectangle round all active widgets below, in this object's space.</summary>
-    public Rect Bounds => Widget.BoundsOf(Owner, Owner) is { } bounds ? Rect.Around(bounds.Center, bounds.Size + 2 * Margin) : Window;
+    public Rect Bounds =>
+        Widget.BoundsOf(Owner, Owner) is { } bounds ? Rect.Around(bounds.Center, bounds.Size + 2 * Margin) : Window;
 
     private Rect Window => Panel.Clip ?? throw new ContentException($"{Owner.Path} scrolls, so its panel needs a clip");
 
     private Vector2 Axes => new(CanMoveHorizontally ? 1 : 0, CanMoveVertically ? 1 : 0);
 
-    /// <summary>The move that brings the content's ends back to the window's. Content that fits goes to the left or top.</summary>
+    /// <summary>
+    /// The move that brings the content's ends back to the window's. Content that fits goes to the left or top.
+    /// </summary>
     private Vector2 Overshoot
     {
         get

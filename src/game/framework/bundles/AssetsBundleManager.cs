@@ -1,6 +1,8 @@
 namespace TOVAM;
 
-/// <summary>Keeps downloadable content up to date, and loads it by kind and name. What is missing or damaged gives null.</summary>
+/// <summary>
+/// Keeps downloadable content up to date, and loads it by kind and name. What is missing or damaged gives null.
+/// </summary>
 public sealed class AssetsBundleManager : Component
 {
     private static AssetsBundleManager? sInstance;
@@ -9,7 +11,8 @@ public sealed class AssetsBundleManager : Component
     private readonly Dictionary<string, Atlas> mAtlasDic = [];
     private AssetsBundleUpdater mAssetsBundleUpdater = null!;
 
-    private static AssetsBundleManager Instance => sInstance ??= new SceneObject("_Assets_Bundle_Manager").Add<AssetsBundleManager>();
+    private static AssetsBundleManager Instance =>
+        sInstance ??= new SceneObject("_Assets_Bundle_Manager").Add<AssetsBundleManager>();
 
     public static void ClearCache()
     {
@@ -20,18 +23,22 @@ public sealed class AssetsBundleManager : Component
     public static void UnloadAllBundles() => Instance.UnloadBundles();
 
     public static void UpdateBundleFromStreamingAssets(
-        EventAssetsBundleDownload? processCallback, EventAssetsBundlePredownload? predownloadCallback, EventAssetsBundleUpdateFinish? onFinishCallback) =>
+        EventAssetsBundleDownload? processCallback, EventAssetsBundlePredownload? predownloadCallback,
+        EventAssetsBundleUpdateFinish? onFinishCallback) =>
         UpdaterAfterUnloading().UpdateBundleFromStreamingAssets(processCallback, predownloadCallback, onFinishCallback);
 
     public static void UpdateBundleFromWebService(
-        EventAssetsBundleDownload? processCallback, EventAssetsBundlePredownload? predownloadCallback, EventAssetsBundleUpdateFinish? onFinishCallback,
+        EventAssetsBundleDownload? processCallback, EventAssetsBundlePredownload? predownloadCallback,
+        EventAssetsBundleUpdateFinish? onFinishCallback,
         EventAssetsBundleDownloadProgress? onDownloadProgressCallback, string ipAddress) => UpdaterAfterUnloading()
-        .UpdateBundleFromWebService(ipAddress, processCallback, predownloadCallback, onFinishCallback, onDownloadProgressCallback);
+        .UpdateBundleFromWebService(
+            ipAddress, processCallback, predownloadCallback, onFinishCallback, onDownloadProgressCallback);
 
     public static void ForceReplaceBundleFromStreamingAssets() => UpdaterAfterUnloading().ForceReplaceBundleFromStreamingAssets();
 
     /// <summary>After this, the bundle's scenes load by their names.</summary>
-    public static bool LoadScene(string sceneBundleName) => Instance.LoadBundle(AssetBundleType.Scene, sceneBundleName) is not null;
+    public static bool LoadScene(string sceneBundleName) =>
+        Instance.LoadBundle(AssetBundleType.Scene, sceneBundleName) is not null;
 
     public static SceneObject? LoadModel(string modelBundleName, string objectName) =>
         Instance.LoadBundle(AssetBundleType.Model, modelBundleName)?.Find<Template>(objectName)?.Instantiate();
@@ -39,7 +46,8 @@ public sealed class AssetsBundleManager : Component
     public static Atlas? LoadUIAtlas(string atlasName)
     {
         var atlases = Instance.mAtlasDic;
-        if (!atlases.ContainsKey(atlasName) && Instance.LoadBundle(AssetBundleType.UI, atlasName)?.Find<Atlas>(atlasName) is { } atlas)
+        if (!atlases.ContainsKey(atlasName)
+            && Instance.LoadBundle(AssetBundleType.UI, atlasName)?.Find<Atlas>(atlasName) is { } atlas)
             atlases[atlasName] = atlas;
         return atlases.GetValueOrDefault(atlasName);
     }
@@ -64,7 +72,8 @@ public sealed class AssetsBundleManager : Component
 
     private ContentBundle? LoadBundle(AssetBundleType kind, string name)
     {
-        if (!mAssetBundles.ContainsKey((kind, name)) && ContentBundle.Open($"{AssetsBundlePathSetting.PathOf(kind)}/{name}.assetbundle") is { } bundle)
+        if (!mAssetBundles.ContainsKey((kind, name))
+            && ContentBundle.Open($"{AssetsBundlePathSetting.PathOf(kind)}/{name}.assetbundle") is { } bundle)
             mAssetBundles[(kind, name)] = bundle;
         return mAssetBundles.GetValueOrDefault((kind, name));
     }

@@ -19,7 +19,8 @@ public sealed class AssetsBundleManifest
             foreach (var entry in document.RootElement.EnumerateArray())
             {
                 var size = long.Parse(entry.GetProperty("size").ToString(), CultureInfo.InvariantCulture);
-                ResHashValues.Add(Confined(entry.GetProperty("path").ToString()), new(entry.GetProperty("hash").ToString(), size));
+                ResHashValues.Add(
+                    Confined(entry.GetProperty("path").ToString()), new(entry.GetProperty("hash").ToString(), size));
             }
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)

@@ -12,12 +12,15 @@ public sealed partial class AssetsBundleUpdater
 
     /// <summary>The files that are missing or differ; null when there are none.</summary>
     public static DownloadFile[]? CompareDiff(AssetsBundleManifest manifest) =>
-        FilesOf(manifest).Where(file => !HasHash(file.filePath, manifest.ResHashValues[file.key])).ToArray() is [_, ..] files ? files : null;
+        FilesOf(manifest).Where(
+            file => !HasHash(file.filePath, manifest.ResHashValues[file.key])).ToArray() is [_, ..] files ? files : null;
 
-    public static byte[]? ReadAllBytesFromStreamingAssets(string relativePath) => PackagedData.Read(relativePath, PackagePatience);
+    public static byte[]? ReadAllBytesFromStreamingAssets(string relativePath) =>
+        PackagedData.Read(relativePath, PackagePatience);
 
     public static bool CopyStreamingAssetsToPersistent(string srcInStreamingAssets, string destInPersistent) =>
-        ReadAllBytesFromStreamingAssets(srcInStreamingAssets) is { } bytes && AtomicFile.Write(Path.Combine(Folders.Data, destInPersistent), bytes);
+        ReadAllBytesFromStreamingAssets(srcInStreamingAssets) is { } bytes
+            && AtomicFile.Write(Path.Combine(Folders.Data, destInPersistent), bytes);
 
     /// <summary>Unpacks a file in place, if it is packed.</summary>
     public static void DecompressFile(string filePath)
@@ -62,7 +65,8 @@ public sealed partial class AssetsBundleUpdater
     }
 
     private static IEnumerable<DownloadFile> FilesOf(AssetsBundleManifest manifest) =>
-        manifest.ResHashValues.Select(entry => new DownloadFile(entry.Key, Path.Combine(Folders.Data, entry.Key), entry.Value.size));
+        manifest.ResHashValues.Select(
+            entry => new DownloadFile(entry.Key, Path.Combine(Folders.Data, entry.Key), entry.Value.size));
 
     private static bool HasHash(string path, AssetsBundleManifest.BundleInfo info) =>
         AtomicFile.Read(path) is { } bytes && info.Matches(CryptUtils.Md5(bytes));
@@ -71,7 +75,8 @@ public sealed partial class AssetsBundleUpdater
     private string? Accept(DownloadFile file)
     {
         var arrival = file.filePath + ArrivalEnding;
-        var error = !HasHash(arrival, mSourceManifest.ResHashValues[file.key]) ? $"{file.key} is not the file that the manifest lists."
+        var error =
+            !HasHash(arrival, mSourceManifest.ResHashValues[file.key]) ? $"{file.key} is not the file that the manifest lists."
             : !AtomicFile.Move(arrival, file.filePath) ? $"{file.key} could not be stored."
             : null;
         AtomicFile.Delete(arrival);

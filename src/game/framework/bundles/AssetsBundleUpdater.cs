@@ -1,6 +1,8 @@
 namespace TOVAM;
 
-/// <summary>Brings the data folder's bundles in line with a manifest, from the packaged data or from the web, a file at a time.</summary>
+/// <summary>
+/// Brings the data folder's bundles in line with a manifest, from the packaged data or from the web, a file at a time.
+/// </summary>
 public sealed partial class AssetsBundleUpdater : Component
 {
     private const string ManifestPath = "AssetsBundle/Manifest.json";
@@ -32,7 +34,8 @@ public sealed partial class AssetsBundleUpdater : Component
     private DownloadFile Current => mFileArray[mFileIndex];
 
     public void UpdateBundleFromStreamingAssets(
-        EventAssetsBundleDownload? downloadCallback, EventAssetsBundlePredownload? predownloadCallback, EventAssetsBundleUpdateFinish? finishCallback)
+        EventAssetsBundleDownload? downloadCallback, EventAssetsBundlePredownload? predownloadCallback,
+        EventAssetsBundleUpdateFinish? finishCallback)
     {
         if (!mIsUpdating)
             Begin(UpdaterState.DownloadStreamingAssetsManifest, downloadCallback, predownloadCallback, finishCallback);
@@ -50,7 +53,8 @@ public sealed partial class AssetsBundleUpdater : Component
 
     protected override void OnCreate()
     {
-        On(UpdaterState.DownloadStreamingAssetsManifest, () => Plan(ReadPackagedManifest(), UpdaterState.DownloadStreamingAssetsBundle));
+        On(UpdaterState.DownloadStreamingAssetsManifest, () =>
+            Plan(ReadPackagedManifest(), UpdaterState.DownloadStreamingAssetsBundle));
         On(UpdaterState.DownloadStreamingAssetsBundle, CopyPackagedFile);
         On(UpdaterState.DownloadStreamingAssetsBundleOver, () => GoOn(UpdaterState.DownloadStreamingAssetsBundle));
         On(UpdaterState.DownloadWebServiceManifest, () => StartRoutine(DownloadManifest()));
@@ -64,7 +68,8 @@ public sealed partial class AssetsBundleUpdater : Component
 
     private void Go(UpdaterState state) => mFsm.NextState = state.ToString();
 
-    private void Begin(UpdaterState first, EventAssetsBundleDownload? download, EventAssetsBundlePredownload? predownload, EventAssetsBundleUpdateFinish? finish)
+    private void Begin(UpdaterState first, EventAssetsBundleDownload? download, EventAssetsBundlePredownload? predownload,
+        EventAssetsBundleUpdateFinish? finish)
     {
         AssetsBundlePathSetting.EnsureAllPath();
         (onAssetsDownload, onAssetsPredownload, onAssetsUpdateFinish) = (download, predownload, finish);
@@ -156,7 +161,8 @@ public sealed partial class AssetsBundleUpdater : Component
         onAssetsUpdateFinish?.Invoke(isSuccess);
     }
 
-    private void Tell(BundleUpdateState state, string? error = null) => Guard.Run(() => onAssetsDownload?.Invoke(mFileIndex, mFileArray, state, error));
+    private void Tell(BundleUpdateState state, string? error = null) =>
+        Guard.Run(() => onAssetsDownload?.Invoke(mFileIndex, mFileArray, state, error));
 
     private void ReportProgress()
     {

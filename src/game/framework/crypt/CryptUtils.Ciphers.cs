@@ -21,9 +21,11 @@ public static partial class CryptUtils
     private static readonly byte[] MaskC = [0x5A, 0xC3];
     private static readonly byte[] MaskT = [0x3C, 0xA5];
 
-    public static string Encrypt(string content, string key, string iv, string type) => Encrypt(content, key, iv, Enum.Parse<EncryptType>(type));
+    public static string Encrypt(string content, string key, string iv, string type) =>
+        Encrypt(content, key, iv, Enum.Parse<EncryptType>(type));
 
-    public static string Decrypt(string content, string key, string iv, string type) => Decrypt(content, key, iv, Enum.Parse<EncryptType>(type));
+    public static string Decrypt(string content, string key, string iv, string type) =>
+        Decrypt(content, key, iv, Enum.Parse<EncryptType>(type));
 
     public static string Encrypt(string content, string key, string iv, EncryptType type) => type switch
     {
@@ -51,15 +53,18 @@ public static partial class CryptUtils
     public static string DecryptT(string content, string key, string iv) =>
         Encoding.UTF8.GetString(Masked(AESDecrypt(Convert.FromBase64String(content), key, iv), MaskT));
 
-    public static byte[] TripleDESEncrypt(byte[] bytes, string key, string iv) => Cipher(TripleDES.Create(), bytes, key, iv, encrypt: true);
+    public static byte[] TripleDESEncrypt(byte[] bytes, string key, string iv) =>
+        Cipher(TripleDES.Create(), bytes, key, iv, encrypt: true);
 
-    public static byte[] TripleDESDecrypt(byte[] bytes, string key, string iv) => Cipher(TripleDES.Create(), bytes, key, iv, encrypt: false);
+    public static byte[] TripleDESDecrypt(byte[] bytes, string key, string iv) =>
+        Cipher(TripleDES.Create(), bytes, key, iv, encrypt: false);
 
     public static byte[] AESEncrypt(byte[] bytes, string key, string iv) => Cipher(Aes.Create(), bytes, key, iv, encrypt: true);
 
     public static byte[] AESDecrypt(byte[] bytes, string key, string iv) => Cipher(Aes.Create(), bytes, key, iv, encrypt: false);
 
-    private static byte[] Masked(byte[] bytes, byte[] mask) => [.. bytes.Select((value, place) => (byte)(value ^ mask[place % 2]))];
+    private static byte[] Masked(byte[] bytes, byte[] mask) =>
+        [.. bytes.Select((value, place) => (byte)(value ^ mask[place % 2]))];
 
     private static byte[] Cipher(SymmetricAlgorithm algorithm, byte[] bytes, string key, string iv, bool encrypt)
     {

@@ -43,11 +43,13 @@ public static partial class CryptUtils
 
     /// <param name="onFinished">Gets the tag, on the main thread.</param>
     /// <param name="onFailed">Gets what went wrong, in its place.</param>
-    public static void CompressFileLZMAAsyn(string inFile, string outFile, string tag, ED_1Param<string> onFinished, ED_1Param<string> onFailed) =>
+    public static void CompressFileLZMAAsyn(
+        string inFile, string outFile, string tag, ED_1Param<string> onFinished, ED_1Param<string> onFailed) =>
         StartLzmaWorker(() => CompressFileLZMA(inFile, outFile), tag, onFinished, onFailed);
 
     /// <inheritdoc cref="CompressFileLZMAAsyn"/>
-    public static void DecompressFileLZMAAsyn(string inFile, string outFile, string tag, ED_1Param<string> onFinished, ED_1Param<string> onFailed) =>
+    public static void DecompressFileLZMAAsyn(
+        string inFile, string outFile, string tag, ED_1Param<string> onFinished, ED_1Param<string> onFailed) =>
         StartLzmaWorker(() => DecompressFileLZMA(inFile, outFile), tag, onFinished, onFailed);
 
     private static void StartLzmaWorker(Action work, string tag, ED_1Param<string> onFinished, ED_1Param<string> onFailed)
@@ -64,6 +66,7 @@ public static partial class CryptUtils
     /// <summary>Past the end of a file that was cut off, the decoder would go on making bytes up.</summary>
     private sealed class UnbrokenFile(string path) : FileStream(path, FileMode.Open, FileAccess.Read)
     {
-        public override int ReadByte() => Position < Length ? base.ReadByte() : throw new EndOfStreamException($"{Name} is cut off.");
+        public override int ReadByte() =>
+            Position < Length ? base.ReadByte() : throw new EndOfStreamException($"{Name} is cut off.");
     }
 }

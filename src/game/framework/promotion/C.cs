@@ -27,7 +27,8 @@ public static class C
 
     public static string AD_URL_MANAGE_INFO => Below(BASE_URL, "/moregame_manage/app/an/ad_manage_info/v0827");
 
-    public static string AD_URL_INTERSITIAL => Below(Product.CrossPromotionService, "/cross_promote_manage/app/an/ad_manage_info");
+    public static string AD_URL_INTERSITIAL =>
+        Below(Product.CrossPromotionService, "/cross_promote_manage/app/an/ad_manage_info");
 
     public static string REPORT_BASE_URL => Below(Product.TrackingService, "/v2");
 

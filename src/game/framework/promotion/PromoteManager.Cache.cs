@@ -11,7 +11,9 @@ public sealed partial class PromoteManager
     /// <summary>An address whose download failed stays in here, and so is not asked for again in this run.</summary>
     private readonly HashSet<string> mDownloading = [];
 
-    /// <summary>A new texture from the cache. When it has none that is fresh, or is told to fetch, it starts a download and gives null.</summary>
+    /// <summary>
+    /// A new texture from the cache. When it has none that is fresh, or is told to fetch, it starts a download and gives null.
+    /// </summary>
     public Texture? GetTexture(string? url, bool isForFetching)
     {
         if (string.IsNullOrEmpty(url))
@@ -29,7 +31,8 @@ public sealed partial class PromoteManager
 
     public void SaveDict()
     {
-        Preferences.SetString(CACHE_KEY, string.Concat(mCachedTextures.Select(entry => $"{entry.Key}|{entry.Value}{Environment.NewLine}")));
+        Preferences.SetString(
+            CACHE_KEY, string.Concat(mCachedTextures.Select(entry => $"{entry.Key}|{entry.Value}{Environment.NewLine}")));
         Preferences.Save();
     }
 
@@ -45,7 +48,8 @@ public sealed partial class PromoteManager
 
     // The server chooses the address, so it must be able neither to lead out of the folder nor to add lines to the index.
     private static bool IsSafeToKeep(string url) => LastSegment(url) is var name
-        && name.Trim('.', ' ') != "" && !name.AsSpan().ContainsAny('\\', ':') && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0
+        && name.Trim('.', ' ') != "" && !name.AsSpan().ContainsAny('\\', ':')
+            && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0
         && !url.Any(char.IsControl);
 
     private static string? SaveImage(Texture texture, string name)

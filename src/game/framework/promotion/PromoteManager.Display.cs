@@ -27,7 +27,8 @@ public sealed partial class PromoteManager
     public DisplayModel? GetInterstitialInfo() => mInterstitialData is not { } data ? null : new()
     {
         appName = data.appName,
-        interstitial = GetTexture(Screen.Width > Screen.Height ? data.image?.landscapeUrl : data.image?.portraitUrl, isForFetching: false),
+        interstitial =
+            GetTexture(Screen.Width > Screen.Height ? data.image?.landscapeUrl : data.image?.portraitUrl, isForFetching: false),
         launchUrl = data.appLaunchUrl,
         packageName = data.appId,
         link = data.appLink,
@@ -38,17 +39,22 @@ public sealed partial class PromoteManager
         : PickIcon(mMoreGameData.appTableData ?? [], item => [item.icon], item => new() { link = item?.link ?? "" });
 
     private static DisplayModel? GetRandomDefault() =>
-        I18N.GetRandomPromoteGame() is { } game && Content.Find<Texture>($"moregame/defaulticons/{game.key.Split('_')[0]}") is { } icon
+        I18N.GetRandomPromoteGame() is { } game
+            && Content.Find<Texture>($"moregame/defaulticons/{game.key.Split('_')[0]}") is { } icon
             ? new() { icon = icon, link = game.value, roundAngle = UsualRounding, markType = "ad" }
             : null;
 
     private DisplayModel GetEntryTexAction() => PickIcon(
         mMoreGameEntryDataList,
         entry => [entry.lowIconUrl, entry.highIconUrl],
-        entry => new() { link = entry?.appLaunchUrl ?? "", markType = entry?.markType ?? "", roundAngle = entry?.roundAngle ?? UsualRounding });
+        entry => new() { link = entry?.appLaunchUrl ?? "", markType = entry?.markType ?? "", roundAngle = entry?.roundAngle
+            ?? UsualRounding });
 
-    /// <summary>A random cached icon and the app it belongs to, if any; with nothing cached, a random app and its first icon.</summary>
-    private DisplayModel PickIcon<T>(IReadOnlyList<T> apps, Func<T, string[]> iconsOf, Func<T?, DisplayModel> describe) where T : class
+    /// <summary>
+    /// A random cached icon and the app it belongs to, if any; with nothing cached, a random app and its first icon.
+    /// </summary>
+    private DisplayModel PickIcon<T>(
+        IReadOnlyList<T> apps, Func<T, string[]> iconsOf, Func<T?, DisplayModel> describe) where T : class
     {
         var cached = mCachedTextures.Keys.ToList().GetRandom();
         var app = cached is null ? apps.GetRandom() : apps.FirstOrDefault(candidate => iconsOf(candidate).Contains(cached));

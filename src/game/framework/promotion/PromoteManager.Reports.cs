@@ -12,7 +12,8 @@ public sealed partial class PromoteManager
     private bool mNeedToSave;
     private bool hasReadReportLog;
 
-    public void ReportAd(string promoteAppId, string actionType, string pictureId, string adSource, string adShowType, string adLocation)
+    public void ReportAd(
+        string promoteAppId, string actionType, string pictureId, string adSource, string adShowType, string adLocation)
     {
         InitReportLog();
         if (mReportLog.Count >= SaveMaxNum)
@@ -39,7 +40,8 @@ public sealed partial class PromoteManager
         if (hasReadReportLog)
             return;
         hasReadReportLog = true;
-        foreach (var report in Preferences.GetString(MORE_GAME_REPORT_EVENT).Split(Separator, StringSplitOptions.RemoveEmptyEntries))
+        foreach (var report in Preferences.GetString(
+            MORE_GAME_REPORT_EVENT).Split(Separator, StringSplitOptions.RemoveEmptyEntries))
             mReportLog.Enqueue(report);
     }
 

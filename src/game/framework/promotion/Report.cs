@@ -8,6 +8,8 @@ public static class Report
 
     public static IEnumerable<Wait> ReportAd(
         string appKey, string udid, string appId, string promoteAppId, string deviceType, string channel, string version,
-        string actionType, string adSource, string adShowType, string pictureId, string adLocation) => Resend(appKey, WireJson.Write(
-            new ReportRequestModel(udid, appId, promoteAppId, deviceType, channel, version, actionType, adSource, adShowType, pictureId, adLocation)));
+        string actionType, string adSource, string adShowType, string pictureId, string adLocation) =>
+            Resend(appKey, WireJson.Write(
+            new ReportRequestModel(udid, appId, promoteAppId, deviceType, channel, version, actionType, adSource, adShowType,
+                pictureId, adLocation)));
 }

@@ -10,21 +10,25 @@ public sealed record MoreGameEntryDataList(MoreGameEntryData[]? appInfo = null);
 
 /// <summary>One promoted app.</summary>
 public sealed record MoreGameEntryData(
-    string markType = "", int roundAngle = 0, string highIconUrl = "", string lowIconUrl = "", string appLaunchUrl = "", string appName = "");
+    string markType = "", int roundAngle = 0, string highIconUrl = "", string lowIconUrl = "", string appLaunchUrl = "",
+    string appName = "");
 
 public sealed record ReportRequestModel(
     string udid, string appId, string promoteAppId, string deviceType, string channel, string version, string actionType,
     string adSource, string adShowType, string pictureId, string adLocation)
 {
-    public string localTime { get; init; } = Clock.Now.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+    public string localTime { get; init; } =
+        Clock.Now.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Whole hours only, as the service has always had them.</summary>
-    public string localTimeZone { get; init; } = $"{(Clock.Instant.Offset < TimeSpan.Zero ? '-' : '+')}{Math.Abs(Clock.Instant.Offset.Hours):00}:00";
+    public string localTimeZone { get; init; } =
+        $"{(Clock.Instant.Offset < TimeSpan.Zero ? '-' : '+')}{Math.Abs(Clock.Instant.Offset.Hours):00}:00";
 }
 
 public sealed record ReportResponseModel(int act = 0, string msg = "");
 
-public sealed record MoreGameRequestModel(string channel, string appId, string language, string deviceType, string udid, string[] installList);
+public sealed record MoreGameRequestModel(
+    string channel, string appId, string language, string deviceType, string udid, string[] installList);
 
 public sealed record MoreGameResponseModel(int act = 0, string msg = "", MoreGameDataModel? data = null);
 
@@ -33,7 +37,8 @@ public sealed record MoreGameDataModel(
     List<TableItem>? appTableData = null);
 
 public record MoreGameBaseItem(
-    string desc = "", string appName = "", string icon = "", string banPic = "", string launchUrl = "", string link = "", string appId = "",
+    string desc = "", string appName = "", string icon = "", string banPic = "", string launchUrl = "", string link = "",
+    string appId = "",
     string isNew = "", string linkType = "");
 
 public sealed record BannerItem : MoreGameBaseItem;

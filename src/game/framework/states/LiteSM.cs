@@ -37,7 +37,8 @@ public sealed partial class LiteSM
         return state;
     }
 
-    public LiteState Add(string name, ED_1Param<LiteState>? onEnter, ED_1Param<LiteState>? onUpdate = null, ED_1Param<LiteState>? onExit = null)
+    public LiteState Add(
+        string name, ED_1Param<LiteState>? onEnter, ED_1Param<LiteState>? onUpdate = null, ED_1Param<LiteState>? onExit = null)
     {
         var state = new LiteState();
         state.OnEnter += onEnter;

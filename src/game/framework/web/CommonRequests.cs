@@ -49,7 +49,8 @@ public static class CommonRequests
         if (!IsOnline())
             yield break;
 
-        using var request = new WebRequest(url) { Timeout = Timeout, RedirectLimit = 1, Body = Encoding.UTF8.GetBytes(data), Headers = JsonHeaders() };
+        using var request = new WebRequest(
+            url) { Timeout = Timeout, RedirectLimit = 1, Body = Encoding.UTF8.GetBytes(data), Headers = JsonHeaders() };
         if (!string.IsNullOrEmpty(signKeyValue))
             request.Headers[signKey] = signKeyValue;
         yield return request.Send();
@@ -65,7 +66,8 @@ public static class CommonRequests
         if (!IsOnline())
             return;
 
-        using var request = new WebRequest(url) { Timeout = Timeout, Body = Encoding.UTF8.GetBytes(data), Headers = JsonHeaders() };
+        using var request =
+            new WebRequest(url) { Timeout = Timeout, Body = Encoding.UTF8.GetBytes(data), Headers = JsonHeaders() };
         request.SendAndBlock();
         if (request.Error is not null)
             Log.Error($"{url}  <- MOREGAME: {request.Error} {request.Text}");

@@ -17,7 +17,8 @@ public class BundleTests
     {
         [Model] = Zip("Toys/Ball.template.yaml", "children: [{ name: stripe }]"),
         [Scene] = Zip("Scenes/Park.scene.yaml", "[{ name: bench }]"),
-        [Icons] = Zip("icons.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><g id="dot"><circle r="4"/></g></svg>"""),
+        [Icons] = Zip(
+            "icons.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><g id="dot"><circle r="4"/></g></svg>"""),
     };
 
     private static string Package => Path.Combine(Stage.Home, "package");
@@ -160,7 +161,8 @@ public class BundleTests
         return outcome!.Value;
 
         void OnPlan(DownloadFile[] files) => told.Add($"{files.Length}");
-        void OnFile(int index, DownloadFile[] files, BundleUpdateState state, string? error) => told.Add($"{index}{state}{(error is null ? "" : "!")}");
+        void OnFile(int index, DownloadFile[] files, BundleUpdateState state, string? error) =>
+            told.Add($"{index}{state}{(error is null ? "" : "!")}");
         void OnFinish(bool isSuccess) => outcome = isSuccess;
     }
 }

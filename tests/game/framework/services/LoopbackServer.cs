@@ -27,7 +27,9 @@ internal sealed class LoopbackServer : IDisposable
 
     public static byte[] Picture(int width) => new Texture(width, 8).EncodePng();
 
-    /// <summary>Runs frames until something is so, with the game's clock hardly moving while the network takes its time.</summary>
+    /// <summary>
+    /// Runs frames until something is so, with the game's clock hardly moving while the network takes its time.
+    /// </summary>
     public static void Await(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(
         () =>
         {
@@ -46,7 +48,8 @@ internal sealed class LoopbackServer : IDisposable
 
     public void Answer(string path, byte[] body, int status = 200, string headers = "", int missingBytes = 0) => replies[path] =
     [
-        .. Encoding.ASCII.GetBytes($"HTTP/1.1 {status} X\r\nConnection: close\r\n{headers}Content-Length: {body.Length + missingBytes}\r\n\r\n"),
+        .. Encoding.ASCII.GetBytes(
+            $"HTTP/1.1 {status} X\r\nConnection: close\r\n{headers}Content-Length: {body.Length + missingBytes}\r\n\r\n"),
         .. body,
     ];
 

@@ -22,7 +22,8 @@ public class PromotionTests
 
         Offer(server, "/icons/cat");
         RunUntil(() => File.Exists($"{Folders.Data}/more_game/cat"));
-        Assert.Equal((96, "cat", "go:cat"), Client.GetRandomIcon() is var shown ? (shown.icon!.Width, shown.textureId, shown.link) : default);
+        Assert.Equal((96, "cat", "go:cat"),
+            Client.GetRandomIcon() is var shown ? (shown.icon!.Width, shown.textureId, shown.link) : default);
 
         Clock.Set(Clock.Instant.AddHours(24).AddSeconds(1));
         Assert.Same(Client.defaultIcon, Client.GetRandomIcon().icon);
@@ -66,7 +67,8 @@ public class PromotionTests
         Client.ReportAd("C+++", C.AD_ACTION_CLICK, "", "", "", "");
         Stage.Run(25);
 
-        var stored = WireJson.Read<ReportRequestModel>(Assert.Single(Preferences.GetString(Reports).Split("+++", StringSplitOptions.RemoveEmptyEntries)));
+        var stored = WireJson.Read<ReportRequestModel>(
+            Assert.Single(Preferences.GetString(Reports).Split("+++", StringSplitOptions.RemoveEmptyEntries)));
         Assert.Equal(("C+++", "2026-03-02 10:00:00", "-03:00"), (stored.promoteAppId, stored.localTime, stored.localTimeZone));
     }
 
@@ -100,7 +102,8 @@ public class PromotionTests
     private static LoopbackServer Services()
     {
         var server = new LoopbackServer();
-        Stage.AddFile("SettingAsset.yaml", $"product: {{ promotionService: '{server.Address}', trackingService: '{server.Address}/' }}");
+        Stage.AddFile(
+            "SettingAsset.yaml", $"product: {{ promotionService: '{server.Address}', trackingService: '{server.Address}/' }}");
         server.Device.Answers[QXUtils._ACTION_RETSTR_GET_ANDROID_PACKAGENAME] = "app";
         server.Answer(EntryPath, """{"act":0,"data":null}""");
         server.Answer(ReportPath, "{}");
@@ -111,6 +114,7 @@ public class PromotionTests
     {
         server.Answer(new Uri(server.Address + iconPath).PathAndQuery, Picture(96));
         server.Answer(EntryPath, WireJson.Write(
-            new MoreGameEntryDataResponseModel(1, data: new([new(lowIconUrl: server.Address + iconPath, appLaunchUrl: "go:cat")]))));
+            new MoreGameEntryDataResponseModel(
+                1, data: new([new(lowIconUrl: server.Address + iconPath, appLaunchUrl: "go:cat")]))));
     }
 }

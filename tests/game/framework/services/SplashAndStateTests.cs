@@ -17,7 +17,8 @@ public class SplashAndStateTests
 
         Stage.Show("[{ name: camera, Camera: { background: black } }]");
         var picture = Surface.Capture();
-        Assert.All([picture.GetPixel(1, 1), picture.GetPixel(width - 2, height - 2)], corner => Assert.True(corner.R > 0.9f && corner.G < 0.9f));
+        Assert.All([picture.GetPixel(1, 1), picture.GetPixel(width - 2, height - 2)], corner =>
+            Assert.True(corner.R > 0.9f && corner.G < 0.9f));
         StaticSplash.Hide(0.5f);
         Assert.Equal(0.8f, Stage.RunUntil(() => Scenes.Find("__StaticSplash__") is null), 0.02f);
     }
@@ -28,7 +29,8 @@ public class SplashAndStateTests
         List<string> calls = [];
         var machine = new LiteSM();
         foreach (var name in new[] { "a", "b" })
-            machine.Add(name, state => calls.Add($"{state.LastState}>{name}"), state => calls.Add($"{name}{state.LoopTimes}"), _ => calls.Add($"{name}."));
+            machine.Add(name, state => calls.Add($"{state.LastState}>{name}"), state =>
+                calls.Add($"{name}{state.LoopTimes}"), _ => calls.Add($"{name}."));
 
         Step("b", "a");
         Step("b", "a");

@@ -7,7 +7,9 @@ public enum MoreGameType
     moregame_butt_game_own,
 }
 
-/// <summary>A promotion button: shows one of the maker's other apps, wobbles now and then, and opens the more-games dialog.</summary>
+/// <summary>
+/// A promotion button: shows one of the maker's other apps, wobbles now and then, and opens the more-games dialog.
+/// </summary>
 public sealed class EmbededMoreGameScript : Component
 {
     private const int FramesBetweenTaps = 60;

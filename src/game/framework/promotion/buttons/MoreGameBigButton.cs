@@ -1,6 +1,8 @@
 namespace MoreGame;
 
-/// <summary>The large more-games button. It shows, in the channel's language, only if there are games to promote when it starts.</summary>
+/// <summary>
+/// The large more-games button. It shows, in the channel's language, only if there are games to promote when it starts.
+/// </summary>
 public sealed class MoreGameBigButton : Component
 {
     public TextureWidget zh = null!;

@@ -64,7 +64,8 @@ public sealed class HttpManager : Component
             else if (!session.IsKilled)
             {
                 var body = convertor.ConvertSendNetDataToBytes(session.SendPackage, HTTPHeader);
-                using var request = new WebRequest(HTTP_HOST_IP + session.SendPackage.MessageAPI) { Body = body, Headers = new(HTTPHeader ?? []) };
+                using var request = new WebRequest(
+                    HTTP_HOST_IP + session.SendPackage.MessageAPI) { Body = body, Headers = new(HTTPHeader ?? []) };
                 yield return request.Send();
                 if (!session.IsKilled)
                     Answer(session, request, convertor);
