@@ -1,6 +1,6 @@
 namespace Bixie.Game.Home;
 
-/// <summary>The panel behind the counter: the house's level, how far it is to the next, and the look that comes with it.</summary>
+/// <summary>The panel behind the counter: the house's level, how far it is to the next, and the look it brings.</summary>
 public sealed class BoardNextLevel : Component
 {
     internal const string Voice = "Bixie:p101_vo05";

@@ -12,12 +12,14 @@ public sealed partial class LevelUI
     private const float FadeSeconds = 0.1f;
     private const float TrailSeconds = 0.6f;
 
-    /// <summary>Flies hearts that were won from a world position: each adds to the counter and to the way to the next level.</summary>
-    /// <returns>The seconds until the last has landed, or <paramref name="startDelay"/> if that is more. It delays nothing.</returns>
-    public float AddHeart(Vector3 startPos, int heartNum, float startDelay) => Fly(OwedHearts.Won, startPos, heartNum, startDelay);
+    /// <summary>Flies hearts that were won, from a world position. They also count toward the next level.</summary>
+    /// <returns>The seconds until the last has landed, or <paramref name="startDelay"/> if that is more.</returns>
+    public float AddHeart(Vector3 startPos, int heartNum, float startDelay) =>
+        Fly(OwedHearts.Won, startPos, heartNum, startDelay);
 
     /// <summary>The same for hearts that were given: they add to the counter only.</summary>
-    public float AddHeartOnly(Vector3 startPos, int heartNum, float startDelay) => Fly(OwedHearts.Gifts, startPos, heartNum, startDelay);
+    public float AddHeartOnly(Vector3 startPos, int heartNum, float startDelay) =>
+        Fly(OwedHearts.Gifts, startPos, heartNum, startDelay);
 
     private float Fly(OwedHearts owed, Vector3 from, int hearts, float end)
     {

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Bixie.Game.Home;
 
-/// <summary>The heart counter, with the house's star and the bar toward its next level. Hearts are credited as they land on it.</summary>
+/// <summary>The heart counter, with the house's star and the bar to its next level. Hearts count as they land on it.</summary>
 public sealed partial class LevelUI : DirtyObject
 {
     private const string ProgressTweenId = "ProgressTo";

@@ -60,7 +60,8 @@ public sealed class FiveStarRateScript : Component
         widget.Owner.GetOrAdd<WidgetEventDelegate>().OnSingleClick += _ => onTap();
     }
 
-    private void OfferClose() => closeBtn?.Owner.ScaleTo(1, CloseGrowSeconds).OnComplete(() => Listen(closeBtn, () => Owner.Destroy()));
+    private void OfferClose() =>
+        closeBtn?.Owner.ScaleTo(1, CloseGrowSeconds).OnComplete(() => Listen(closeBtn, () => Owner.Destroy()));
 
     private void OpenStore()
     {

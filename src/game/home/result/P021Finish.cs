@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Bixie.Game.Home;
 
 /// <summary>The result of a battle, laid over its last page: the photo, the hearts it earned, and the way home.</summary>
@@ -85,7 +83,7 @@ public sealed partial class P021Finish : Component
     {
         var lastLanding = 0f;
         for (var i = 1; i <= heartNum; i++)
-            lastLanding = mLevelUI.AddHeart(HeartDisplay.Child(i.ToString(CultureInfo.InvariantCulture)).Position, 1, lastLanding);
+            lastLanding = mLevelUI.AddHeart(HeartDisplay.Child($"{i}").Position, 1, lastLanding);
         mLevelUI.CallLater(nameof(LevelUI.Hide), lastLanding + LingerSeconds);
         Owner.Require<Animator>().Play("UI Root@FinishOut");
     }

@@ -50,7 +50,8 @@ public sealed class HomeToolbar : Component
 
     protected override void OnDestroy() => QXSound2D.OnMuteCallback -= OnMuteCallback;
 
-    private void OnMuteCallback(bool isMute) => mMusicBtn.Require<SpriteWidget>().SpriteName = isMute ? "uiButton016" : "uiButton015";
+    private void OnMuteCallback(bool isMute) =>
+        mMusicBtn.Require<SpriteWidget>().SpriteName = isMute ? "uiButton016" : "uiButton015";
 
     private static void OnButtonClick(WidgetEventDelegate sender)
     {

@@ -47,7 +47,8 @@ public sealed class InfoDialog : PopupBoxBase
                 QXUtils.SendEMail($"{Common.Product.FeedbackMail}|{FeedbackSubject}{QXUtils.GetThisAppVerName()}");
                 break;
             case "ButtonRate":
-                QXUtils.PromptForRating(Common.RATE_TITLE, Common.RATE_MESSAGE, Common.RATE_URL, Common.RATE_NEW_VERSION_RATE_AGAIN);
+                QXUtils.PromptForRating(
+                    Common.RATE_TITLE, Common.RATE_MESSAGE, Common.RATE_URL, Common.RATE_NEW_VERSION_RATE_AGAIN);
                 break;
         }
     }

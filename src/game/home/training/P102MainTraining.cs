@@ -1,6 +1,6 @@
 namespace Bixie.Game.Home;
 
-/// <summary>The training room: a toy train with the twelve games in its windows. Each can be played alone, for one heart.</summary>
+/// <summary>The training room: a toy train with the twelve games in its windows. Each is played alone, for a heart.</summary>
 public sealed class P102MainTraining : PBase
 {
     public const int Games = 12;
@@ -48,7 +48,7 @@ public sealed class P102MainTraining : PBase
             FinishLastGame(game);
     }
 
-    /// <summary>The training game that has just been finished, if any. Its run is closed at once, so that it never counts twice.</summary>
+    /// <summary>The training game just finished, if any. Its run is closed at once, so that it never counts twice.</summary>
     private static PageNumber? CheckIsFinishGame()
     {
         if (GameManager.Instance.GetGameInfo() is not
@@ -83,7 +83,8 @@ public sealed class P102MainTraining : PBase
         Common.PlaySoundEffect("Common:click_normal");
         SetSceneTouchEnable(false);
         Preferences.SetFloat(ScrollKey, scrollView.Owner.LocalPosition.X);
-        GameManager.Instance.SetGameInfo((PageNumber)NqUtils.GetNumberIntFromString(sender.Owner.Name), GameManager.GameType.Training);
+        var game = (PageNumber)NqUtils.GetNumberIntFromString(sender.Owner.Name);
+        GameManager.Instance.SetGameInfo(game, GameManager.GameType.Training);
         GameManager.Instance.PlayOrFinishGame();
     }
 }

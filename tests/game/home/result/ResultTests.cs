@@ -19,7 +19,7 @@ public class ResultTests
         foreach (var (seconds, hearts, marks) in new[] { (50, 3, (1, 0)), (120, 2, (1, 1)), (500, 1, (1, 1)) })
         {
             FinishBattle(seconds);
-            Assert.Equal([$"heart{hearts}"], ((string[])["heart1", "heart2", "heart3"]).Where(name => Scenes.Find(name) is not null));
+            Assert.Equal([hearts], Enumerable.Range(1, 3).Where(n => Scenes.Find($"heart{n}") is not null));
             Assert.Equal((total, total), Earned);
 
             Stage.Tap(Next);
@@ -77,7 +77,7 @@ public class ResultTests
         Stage.Tap(Buttons + "Share");
 
         Assert.Equal(
-            ["photosave,P008Find2Finish", "photoalbum,P008Find2Finish", "photoemail,P008Find2Finish", "photoshare,P008Find2Finish"],
+            ((string[])["save", "album", "email", "share"]).Select(action => $"photo{action},P008Find2Finish"),
             device.Sent(QXUtils.ACTION_VOID_UMENG).Where(sent => sent.StartsWith("photo", StringComparison.Ordinal)));
         Assert.Single(Directory.GetFiles(Path.Combine(Stage.Home, "album"), "*", SearchOption.AllDirectories));
         Assert.Single(Game.LoadPaperTexture());

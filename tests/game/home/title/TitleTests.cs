@@ -42,7 +42,8 @@ public class TitleTests
             Stage.Tap(button);
         Stage.Run(0.6f);
 
-        int[] asked = [QXUtils._ACTION_VOID_FORPARENTS_SHOW_DIALOG, QXUtils.ACTION_VOID_OPENURL, QXUtils._ACTION_VOID_RATE_PROMPT];
+        int[] asked =
+            [QXUtils._ACTION_VOID_FORPARENTS_SHOW_DIALOG, QXUtils.ACTION_VOID_OPENURL, QXUtils._ACTION_VOID_RATE_PROMPT];
         Assert.All(asked, action => Assert.Single(device.Sent(action)));
         Assert.Equal(["|关于勇敢小卫士莓莓!(安卓)的反馈 V1.2"], device.Sent(QXUtils.ACTION_VOID_SENDMAIL));
         Assert.Equal(0, PopupBoxBase.PopupCount);
@@ -54,7 +55,8 @@ public class TitleTests
         OpenTitle(channel: "VIVO");
         Stage.Tap("BottomLeft/info");
 
-        Assert.Equal([true, true, false, false], ((string[])["privacy", "ButtonEmail", "ButtonRate", "ButtonFacebook"]).Select(IsShown));
+        string[] buttons = ["privacy", "ButtonEmail", "ButtonRate", "ButtonFacebook"];
+        Assert.Equal(["privacy", "ButtonEmail"], buttons.Where(IsShown));
     }
 
     private static bool IsShown(string path) => Scenes.Find(path) is not null;
