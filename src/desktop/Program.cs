@@ -31,11 +31,13 @@ internal static class Program
         GameFolders.Choose(home);
         GameFolders.MountContent();
         Screen.SetSize(size.Width, size.Height);
+        App.Language = language ?? SystemLanguage.Find();
+        GameStart.RegisterClasses();
+        // Its files are parsed while the window opens. A mistake in them comes up again, and is reported, when it is loaded.
+        Task.Run(() => Content.Load<SceneFile>(SceneFile.Folder + GameStart.LaunchScene).Prepare());
         using var display = new Display();
         using var dataLock = DataLock.Take(Folders.Data);
         using var log = new LogFile(Folders.Data);
-        App.Language = language ?? SystemLanguage.Find();
-
         using var window = new GameWindow(new DesktopHost(new SystemPrograms()));
         GameStart.Run();
         try

@@ -40,6 +40,10 @@ public abstract class Bot
 
     protected static Wait UntilShown(string path) => Wait.Until(() => Scenes.Find(path) is not null);
 
+    /// <summary>Whether a touch aimed at an object would get to it, or to a part or holder of it.</summary>
+    protected static bool IsUncovered(SceneObject target) =>
+        Pointer.ObjectAt(Pointer.AimAt(target)) is not { } hit || hit.IsWithin(target) || target.IsWithin(hit);
+
     protected abstract IEnumerable<Wait> Play();
 
     /// <summary>The time a player takes to notice something. Yield it before answering what has just appeared.</summary>
@@ -57,16 +61,17 @@ public abstract class Bot
         return routine;
     }
 
-    /// <summary>Waits until an object is shown, reacts, and taps it.</summary>
+    /// <summary>Waits until an object is shown and no mask or dialog covers it, reacts, and taps it.</summary>
     protected Routine TapWhenShown(string path)
     {
         return Do(Steps());
 
         IEnumerable<Wait> Steps()
         {
-            yield return UntilShown(path);
+            SceneObject? target = null;
+            yield return Wait.Until(() => (target = Scenes.Find(path)) is not null && IsUncovered(target));
             yield return React();
-            yield return Finger.Tap(path);
+            yield return Finger.Tap(target!);
         }
     }
 
