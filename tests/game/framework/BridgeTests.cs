@@ -42,7 +42,10 @@ public class BridgeTests
         device.Tell("7#$#dropped#$#500");
         QXUtils.CallAction_Void_Callback(7, 7, "", (tag, value) => heard.Add($"{tag} {value}"));
         string[] messages =
-            ["7#$#hello#$#500", "1#$#ok#$#999", "2#$#no#$#999", "0#$#3#$#122", "0#$##$#144", "0#$#OnFoo,a,b#$#56", "0#$#OnFoo#$#56"];
+        [
+            "7#$#hello#$#500", "1#$#ok#$#999", "2#$#no#$#999", "0#$#3#$#122", "0#$##$#144",
+            "0#$#OnFoo,a,b#$#56", "0#$#OnFoo#$#56",
+        ];
         foreach (var message in messages)
             device.Tell(message);
 
@@ -93,7 +96,8 @@ public class BridgeTests
     [InlineData("{320,", 320, 0)]
     [InlineData(",5", 0, 0)]
     [InlineData("", 0, 0)]
-    public void ASizeIsReadAsFarAsItGoes(string reply, float x, float y) => Assert.Equal(new(x, y), QXUtils.ParsePositionString(reply));
+    public void ASizeIsReadAsFarAsItGoes(string reply, float x, float y) =>
+        Assert.Equal(new(x, y), QXUtils.ParsePositionString(reply));
 
     [IsolatedTheory]
     [InlineData(14, "24 46 94 142 76 124 172")]
@@ -108,7 +112,9 @@ public class BridgeTests
         QXUtils.AddCommonLocalNotifications("next|||next", "noon", "evening");
 
         string[] texts = ["next", "noon", "noon", "noon", "evening", "evening", "evening"];
-        Assert.Equal(texts.Zip(hoursAhead.Split(' '), (text, hours) => $"{text}|{int.Parse(hours) * 3600}|0|notifi.mp3"), device.Sent(50));
+        Assert.Equal(
+            texts.Zip(hoursAhead.Split(' '), (text, hours) => $"{text}|{int.Parse(hours) * 3600}|0|notifi.mp3"),
+            device.Sent(50));
     }
 
     [IsolatedFact]

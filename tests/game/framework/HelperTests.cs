@@ -48,7 +48,8 @@ public class HelperTests
     [InlineData(30.7f, 0.5f)]
     [InlineData(-390, -0.5f)]
     [InlineData(-0.9f, 0)]
-    public void TheSineTableDropsFractionsOfADegree(float angle, float sine) => Assert.Equal(sine, QXUtils.HighPerformanceSin(angle));
+    public void TheSineTableDropsFractionsOfADegree(float angle, float sine) =>
+        Assert.Equal(sine, QXUtils.HighPerformanceSin(angle));
 
     [Fact]
     public void TheDigestIsOfAsciiAndInCapitals()

@@ -45,7 +45,11 @@ public static class ContentCheck
     private static void CheckObjects(IEnumerable<SceneObject> roots)
     {
         foreach (var component in roots.SelectMany(root => root.GetAllInChildren<Component>()))
+        {
             Ask(component as ICheckable, $"{component.Source}: {component}");
+            if (component is Label label && KeyedLabel.IsKeyed(label) && StringsTemplate.Tem(label.Owner.Name) is null)
+                Log.Error($"{label.Source}: the strings table has no '{label.Owner.Name}'");
+        }
     }
 
     private static void RunFurtherChecks()

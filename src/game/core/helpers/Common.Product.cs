@@ -27,6 +27,8 @@ public static partial class Common
         Preferences.Save();
     }
 
-    /// <summary>Brings the banner back where it last was. No page of this game places one, so there is none to bring back.</summary>
+    /// <summary>
+    /// Brings the banner back where it last was. No page of this game places one, so there is none to bring back.
+    /// </summary>
     public static void ShowAdsLastPos() { }
 }

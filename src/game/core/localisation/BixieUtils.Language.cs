@@ -15,7 +15,9 @@ public static partial class BixieUtils
             _ => spriteNameNormal,
         };
 
-    /// <summary>Gives an object's sprite widget the sprite of the game's language, if there is such an object and widget.</summary>
+    /// <summary>
+    /// Gives an object's sprite widget the sprite of the game's language, if there is such an object and widget.
+    /// </summary>
     public static void SetSpriteNameByLang(SceneObject? gameObject)
     {
         if (gameObject?.Get<SpriteWidget>() is { Sprite: not null } widget)

@@ -5,6 +5,7 @@ public sealed class StringsTemplate : TemplateTable<StringsTemplate>, ITableRows
 {
     public required string text { get; init; }
 
-    static IEnumerable<StringsTemplate> ITableRows<StringsTemplate>.ReadRows() => Content.Load<StringsTable>(StringsTable.Path).Texts
-        .Select(entry => new StringsTemplate { key = entry.Key, text = BixieUtils.IsChinese() ? entry.Value.Zh : entry.Value.En });
+    static IEnumerable<StringsTemplate> ITableRows<StringsTemplate>.ReadRows() =>
+        from entry in Content.Load<StringsTable>(StringsTable.Path).Texts
+        select new StringsTemplate { key = entry.Key, text = BixieUtils.IsChinese() ? entry.Value.Zh : entry.Value.En };
 }

@@ -2,7 +2,9 @@ namespace Bixie.Game.Core;
 
 public sealed record WordPair(string key, string en, string zh);
 
-/// <summary>A text file of lines "key=English|||Chinese". Lines without "=", and those that begin with "#", are skipped.</summary>
+/// <summary>
+/// A text file of lines "key=English|||Chinese". Lines without "=", and those that begin with "#", are skipped.
+/// </summary>
 public sealed class WordsFile : IAsset<WordsFile>
 {
     public const string Path = "words";

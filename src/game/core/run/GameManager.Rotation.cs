@@ -25,7 +25,8 @@ public sealed partial class GameManager
     }
 
     private static List<PageNumber> LoadRotation() =>
-        BixieUtils.LoadObject<PageNumber>(RotationFile) is [_, ..] stored && stored.All(page => GamePair.StartingWith(page) is not null)
+        BixieUtils.LoadObject<PageNumber>(RotationFile) is [_, ..] stored
+        && stored.All(page => GamePair.StartingWith(page) is not null)
             ? stored
             : [.. GamePair.All.Select(pair => pair.FirstPage)];
 

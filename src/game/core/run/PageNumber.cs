@@ -1,6 +1,8 @@
 namespace Bixie.Game.Core;
 
-/// <summary>The identity of every page. The numbers are stored in files, and a pair's second game is its first plus one.</summary>
+/// <summary>
+/// The identity of every page. The numbers are stored in files, and a pair's second game is its first plus one.
+/// </summary>
 public enum PageNumber
 {
     None = 0,

@@ -4,7 +4,8 @@ namespace Bixie.Game.Core;
 public static partial class BixieUtils
 {
     /// <returns>False when there is no texture or it could not be written; the old file is then as it was.</returns>
-    public static bool SaveTexture(Texture? texture, string path) => texture is not null && AtomicFile.Write(path, texture.EncodePng());
+    public static bool SaveTexture(Texture? texture, string path) =>
+        texture is not null && AtomicFile.Write(path, texture.EncodePng());
 
     public static bool SaveTextureToPersistent(Texture? texture, string name) => SaveTexture(texture, PicturePath(name));
 
@@ -23,7 +24,8 @@ public static partial class BixieUtils
     public static bool RenameTexture(string from, string to) => File.Exists(from) && AtomicFile.Move(from, to);
 
     /// <inheritdoc cref="RenameTexture"/>
-    public static bool RenameTexturePersistent(string fromName, string toName) => RenameTexture(PicturePath(fromName), PicturePath(toName));
+    public static bool RenameTexturePersistent(string fromName, string toName) =>
+        RenameTexture(PicturePath(fromName), PicturePath(toName));
 
     private static string PicturePath(string name) => InDataFolder($"{name}.png");
 }

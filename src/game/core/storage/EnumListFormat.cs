@@ -38,14 +38,18 @@ internal static class EnumListFormat<T> where T : struct, Enum
         Record(writer, SerializationRecordType.MemberReference, ItemsId);
         Fields(writer, list.Count, 0);
 
-        Record(writer, SerializationRecordType.BinaryArray, ItemsId, PlainArray, 1, list.Count, ClassKind, typeof(T).FullName!, LibraryId);
+        Record(
+            writer, SerializationRecordType.BinaryArray, ItemsId, PlainArray, 1, list.Count,
+            ClassKind, typeof(T).FullName!, LibraryId);
         foreach (var (index, value) in list.Index())
             WriteValue(writer, index, Unsafe.BitCast<T, int>(value));
         Record(writer, SerializationRecordType.MessageEnd);
         return stream.ToArray();
     }
 
-    /// <summary>Null for anything but such a list. The file's records are only looked at: no type that it names is made.</summary>
+    /// <summary>
+    /// Null for anything but such a list. The file's records are only looked at: no type that it names is made.
+    /// </summary>
     public static List<T>? Read(byte[] bytes)
     {
         try

@@ -1,6 +1,8 @@
 namespace Bixie.Game.Framework;
 
-/// <summary>The one object that lives from launch to exit: it owns the sound manager and receives the device's messages.</summary>
+/// <summary>
+/// The one object that lives from launch to exit: it owns the sound manager and receives the device's messages.
+/// </summary>
 public class QXApplication : Component
 {
     /// <summary>The object name that the device sends its messages to.</summary>

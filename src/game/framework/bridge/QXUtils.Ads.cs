@@ -44,7 +44,9 @@ public static partial class QXUtils
     public static Vector2 ParsePositionString(string str)
     {
         var comma = str.IndexOf(',');
-        return comma <= 0 ? Vector2.Zero : new(Number(str[1..comma]), Number(str[(comma + 1)..Math.Max(comma + 1, str.Length - 1)]));
+        return comma <= 0
+            ? Vector2.Zero
+            : new(Number(str[1..comma]), Number(str[(comma + 1)..Math.Max(comma + 1, str.Length - 1)]));
 
         static float Number(string text) => float.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
     }

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Bixie.Game.Framework;
 
-/// <summary>The framework's toolbox, one file a topic. This one is the bridge to the device: numbered actions out, messages in.</summary>
+/// <summary>
+/// The framework's toolbox, one file a topic. This one is the bridge to the device: numbered actions out, messages in.
+/// </summary>
 public static partial class QXUtils
 {
     public const string ACTION_MESSAGE_SEPARATOR = "#$#";
@@ -83,7 +85,8 @@ public static partial class QXUtils
         return handler is not null;
     }
 
-    internal static int? ParseInt(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
+    internal static int? ParseInt(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     private static bool AskYes(int action) => CallAction_Retstr(action) == ACTION_RESULT_YES;
 

@@ -30,7 +30,8 @@ public static partial class QXUtils
         foreach (var days in (int[])[3, 5, 7])
             Remind(day468Msg, today.AddDays(days).AddHours(EveningHour));
 
-        void Remind(string variants, DateTime when) => AddLocalNotification(getRandomString(variants), (int)(when - now).TotalSeconds);
+        void Remind(string variants, DateTime when) =>
+            AddLocalNotification(getRandomString(variants), (int)(when - now).TotalSeconds);
     }
 
     /// <summary>One of the variants that "|||" joins.</summary>

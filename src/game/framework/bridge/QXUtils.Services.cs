@@ -29,7 +29,8 @@ public static partial class QXUtils
     public static void CheckRatingOnStartup(string title, string msg, string rateUrl, bool bnewVersionRateAgain) =>
         CallAction_Void(_ACTION_VOID_RATE_CHECK_ONSTARTUP, $"{title},{msg},{rateUrl},{Flag(bnewVersionRateAgain)}");
 
-    public static void FirstTimeRating(string title, string msg, string rateUrl) => CheckRatingOnStartup(title, msg, rateUrl, false);
+    public static void FirstTimeRating(string title, string msg, string rateUrl) =>
+        CheckRatingOnStartup(title, msg, rateUrl, false);
 
     /// <summary>Asks for a rating now.</summary>
     public static void PromptForRating(string title, string msg, string rateUrl, bool bnewVersionRateAgain) =>

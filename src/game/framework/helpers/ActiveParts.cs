@@ -1,6 +1,8 @@
 namespace Bixie.Game.Framework;
 
-/// <summary>Walks what would show of an object if the object itself did: a child that is switched off hides all below it.</summary>
+/// <summary>
+/// Walks what would show of an object if the object itself did: a child that is switched off hides all below it.
+/// </summary>
 public static class ActiveParts
 {
     public static IEnumerable<SceneObject> ActiveSubtree(this SceneObject top) =>

@@ -2,7 +2,9 @@ namespace TOVAM;
 
 public static partial class Extensions
 {
-    /// <summary>A new texture holding a block of an atlas's; beyond the atlas its edge repeats. Null when the block is empty.</summary>
+    /// <summary>
+    /// A new texture holding a block of an atlas's; beyond the atlas its edge repeats. Null when the block is empty.
+    /// </summary>
     public static Texture? CreateTextureFromAtlas(this Texture mainTexture, Rect rect, int fullWidth, int fullHeight)
     {
         var (left, bottom) = (Math.Clamp((int)rect.X, 0, fullWidth), Math.Clamp((int)rect.Y, 0, fullHeight));
@@ -13,8 +15,9 @@ public static partial class Extensions
         var block = new Texture(width, height);
         for (var y = 0; y < height; y++)
         {
+            var row = Math.Min(bottom + y, fullHeight - 1);
             for (var x = 0; x < width; x++)
-                block.SetPixel(x, y, mainTexture.GetPixel(Math.Min(left + x, fullWidth - 1), Math.Min(bottom + y, fullHeight - 1)));
+                block.SetPixel(x, y, mainTexture.GetPixel(Math.Min(left + x, fullWidth - 1), row));
         }
 
         return block;

@@ -19,9 +19,12 @@ public static partial class Extensions
     public static T GetOrAddComponent<T>(this Component script) where T : Component, new() => script.Owner.GetOrAdd<T>();
 
     /// <summary>"Root/Panel/Button", or with <paramref name="leadingSlash"/> "/Root/Panel/Button".</summary>
-    public static string GetHierarchyPath(this SceneObject obj, bool leadingSlash = false) => leadingSlash ? $"/{obj.Path}" : obj.Path;
+    public static string GetHierarchyPath(this SceneObject obj, bool leadingSlash = false) =>
+        leadingSlash ? $"/{obj.Path}" : obj.Path;
 
-    /// <summary>Follows a path, without a leading slash, down from a root of the active scene. It sees inactive objects too.</summary>
+    /// <summary>
+    /// Follows a path, without a leading slash, down from a root of the active scene. It sees inactive objects too.
+    /// </summary>
     public static SceneObject? FindByHierarchyPath(string? path)
     {
         if (string.IsNullOrEmpty(path))

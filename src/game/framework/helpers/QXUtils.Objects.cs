@@ -6,7 +6,8 @@ public static partial class QXUtils
     public static SceneObject? FindGameObjectByName(SceneObject? parent, string name) => parent?.FindChild(name);
 
     /// <summary>The direct children come first, then each child's own subtree.</summary>
-    public static SceneObject? FindGameObjectByNameInAllChildren(SceneObject? parent, string name) => parent?.FindDescendant(name);
+    public static SceneObject? FindGameObjectByNameInAllChildren(SceneObject? parent, string name) =>
+        parent?.FindDescendant(name);
 
     public static T? FindComponent<T>(SceneObject? go, string name) where T : class => go?.FindDescendant(name)?.Get<T>();
 

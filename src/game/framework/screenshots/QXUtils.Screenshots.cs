@@ -53,7 +53,9 @@ public static partial class QXUtils
     public static bool SaveLastScreenshot(string toFileNameFullPath, bool isTransparent = false) =>
         s_lastCSTexture is not null && AtomicFile.Write(toFileNameFullPath, s_lastCSTexture.EncodePng());
 
-    /// <summary>Writes it to the temporary folder, for mailing or sharing, and returns the path; null when nothing was written.</summary>
+    /// <summary>
+    /// Writes it to the temporary folder, for mailing or sharing, and returns the path; null when nothing was written.
+    /// </summary>
     public static string? SaveLastScreenshot(bool isTransparent = false) =>
         SaveLastScreenshotInto(GetTemporaryFolderPath(), otherwise: Folders.Temp, "screenshot.png");
 

@@ -22,7 +22,8 @@ public static partial class QXUtils
         }
 
         var camera = (UICamera.Main ?? throw new ContentException("a watermark needs a UI camera")).Camera;
-        s_watermarkInfo = new(watermarkTemplate, camera, camera.Depth, s_lastCSRender, s_lastCSTexture, callback) { WaitTime = waitTime };
+        s_watermarkInfo = new(watermarkTemplate, camera, camera.Depth, s_lastCSRender, s_lastCSTexture, callback);
+        s_watermarkInfo.WaitTime = waitTime;
         camera.Depth = cameraDepth;
         if (GetWatermarkTemplateTexture(watermarkTemplate) is { } picture)
             (picture.Texture, picture.Size) = (s_lastCSTexture, Pixel2Widget(s_lastCSTexture.Size));

@@ -1,6 +1,8 @@
 namespace Bixie.Game.Framework;
 
-/// <summary>A component of which there is one: the one in the scene, or else one made on first use and kept for the run.</summary>
+/// <summary>
+/// A component of which there is one: the one in the scene, or else one made on first use and kept for the run.
+/// </summary>
 public abstract class Singleton<T> : Component where T : Component, new()
 {
     private static readonly Lock _lock = new();

@@ -38,5 +38,6 @@ public static partial class QXWidgetTools
     }
 
     /// <summary>The way that the content moves to show more of itself: up, or to the left.</summary>
-    private static Vector2 Onwards(ScrollView scrollView) => scrollView.Movement == Movement.Vertical ? Vector2.UnitY : -Vector2.UnitX;
+    private static Vector2 Onwards(ScrollView scrollView) =>
+        scrollView.Movement == Movement.Vertical ? Vector2.UnitY : -Vector2.UnitX;
 }

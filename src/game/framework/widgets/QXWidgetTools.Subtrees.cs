@@ -8,7 +8,8 @@ public static partial class QXWidgetTools
     /// Deactivates <paramref name="inActiveGo"/>, or else <paramref name="go"/>, when the first widget on the line of first
     /// children has faded. Without a widget on that line nothing is deactivated.
     /// </param>
-    public static void FadeOutChildren(SceneObject go, float time, bool stopAllAction, bool inactive, SceneObject? inActiveGo = null)
+    public static void FadeOutChildren(
+        SceneObject go, float time, bool stopAllAction, bool inactive, SceneObject? inActiveGo = null)
     {
         if (!go.Active)
             return;
@@ -24,7 +25,9 @@ public static partial class QXWidgetTools
             FadeOutChildren(child, time, stopAllAction, inactive && index == 0, inActiveGo);
     }
 
-    /// <summary>Fades every active widget of a subtree in from nothing; with <paramref name="active"/> it activates the top first.</summary>
+    /// <summary>
+    /// Fades every active widget of a subtree in from nothing; with <paramref name="active"/> it activates the top first.
+    /// </summary>
     public static void FadeInChildren(SceneObject go, float time, bool stopAllAction, bool active)
     {
         go.Active |= active;
@@ -50,7 +53,8 @@ public static partial class QXWidgetTools
         }
     }
 
-    public static void SetChildrenZOrder(SceneObject go, int offset) => go.GetAllInChildren<Widget>().ForEach(widget => widget.Depth += offset);
+    public static void SetChildrenZOrder(SceneObject go, int offset) =>
+        go.GetAllInChildren<Widget>().ForEach(widget => widget.Depth += offset);
 
     /// <summary>Gives every sprite widget the sprite of the same name from another atlas, where that has one.</summary>
     public static void ChangeChildrenUISpriteAtlas(SceneObject? go, Atlas atlas)

@@ -18,7 +18,9 @@ public static partial class QXWidgetTools
         var button = new SceneObject(spriteName, parent);
         button.Add(new BoxCollider2D { Size = AddSprite(button, atlas, spriteName, depth).Size });
         button.Add<PressScale>();
-        button.Add(new Button { OnClick = onClickTarget is null ? [] : [new() { Target = onClickTarget.Owner, Method = onClickMethod }] });
+        var clicks = button.Add<Button>().OnClick;
+        if (onClickTarget is not null)
+            clicks.Add(new() { Target = onClickTarget.Owner, Method = onClickMethod });
         return button;
     }
 

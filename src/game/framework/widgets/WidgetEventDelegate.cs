@@ -1,6 +1,8 @@
 namespace Bixie.Game.Framework;
 
-/// <summary>Turns the touches on its object's collider into events. The positions are up to date when an event is raised.</summary>
+/// <summary>
+/// Turns the touches on its object's collider into events. The positions are up to date when an event is raised.
+/// </summary>
 public sealed class WidgetEventDelegate : Component, ITouchHandler
 {
     public delegate void EventParams(WidgetEventDelegate sender);

@@ -8,6 +8,7 @@ public static partial class NqUtils
     public static float CalculateTexture2DTransparentPixelRatio(Texture tex, float alphaLessEqual)
     {
         var pixels = tex.Width * tex.Height;
-        return (float)Enumerable.Range(0, pixels).Count(i => tex.GetPixel(i % tex.Width, i / tex.Width).A <= alphaLessEqual) / pixels;
+        var clear = Enumerable.Range(0, pixels).Count(i => tex.GetPixel(i % tex.Width, i / tex.Width).A <= alphaLessEqual);
+        return (float)clear / pixels;
     }
 }

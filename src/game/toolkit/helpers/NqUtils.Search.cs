@@ -1,10 +1,13 @@
 namespace Bixie.Game.Toolkit;
 
-/// <summary>The toolkit's helpers. These search by name, see inactive objects too, and go through a subtree depth first.</summary>
+/// <summary>
+/// The toolkit's helpers. These search by name, see inactive objects too, and go through a subtree depth first.
+/// </summary>
 public static partial class NqUtils
 {
     /// <summary>A root of the active scene, or else the first such object below one.</summary>
-    public static SceneObject? Find(string name) => GetRootByName(name) ?? GetRoots().SelectMany(Below).Named(name).FirstOrDefault();
+    public static SceneObject? Find(string name) =>
+        GetRootByName(name) ?? GetRoots().SelectMany(Below).Named(name).FirstOrDefault();
 
     public static List<SceneObject> GetRoots() => [.. Scenes.Active.Roots];
 
@@ -12,7 +15,8 @@ public static partial class NqUtils
 
     public static SceneObject? GetChildByName(SceneObject parent, string name) => parent.Children.Named(name).FirstOrDefault();
 
-    public static SceneObject? GetChildByNameRecursively(SceneObject parent, string name) => Below(parent).Named(name).FirstOrDefault();
+    public static SceneObject? GetChildByNameRecursively(SceneObject parent, string name) =>
+        Below(parent).Named(name).FirstOrDefault();
 
     public static List<SceneObject> GetChildren(SceneObject parent) => [.. parent.Children];
 
@@ -25,7 +29,8 @@ public static partial class NqUtils
         [.. parent.Children.StartingWith(startName)];
 
     /// <param name="into">A list to append to, in place of a new one.</param>
-    public static List<SceneObject> GetChildrenByNameRecursively(SceneObject parent, string name, List<SceneObject>? into = null) =>
+    public static List<SceneObject> GetChildrenByNameRecursively(
+        SceneObject parent, string name, List<SceneObject>? into = null) =>
         Below(parent).Named(name).AppendTo(into);
 
     /// <inheritdoc cref="GetChildrenByNameRecursively"/>

@@ -18,8 +18,11 @@ public static class NqWidgetTools
     public static bool IsTransparentPixelUISpriteAtPoint(SpriteWidget sprite, Vector3 worldPoint, float alphaValue) =>
         !sprite.Contains(worldPoint) || sprite.AlphaAt(worldPoint) < alphaValue;
 
-    /// <summary>Shows another sprite at that sprite's own size. The object's scale goes back to 1 unless it is to be kept.</summary>
-    public static void ChangeUISprite(SpriteWidget target, string newSpriteName, bool isKeepCurrentScale = true, Atlas? newAtlas = null)
+    /// <summary>
+    /// Shows another sprite at that sprite's own size. The object's scale goes back to 1 unless it is to be kept.
+    /// </summary>
+    public static void ChangeUISprite(
+        SpriteWidget target, string newSpriteName, bool isKeepCurrentScale = true, Atlas? newAtlas = null)
     {
         var scale = target.Owner.LocalScale;
         target.Atlas = newAtlas ?? target.Atlas;
@@ -49,5 +52,6 @@ public static class NqWidgetTools
     }
 
     /// <summary>The same for every anchor on and below an object, active or not.</summary>
-    public static void SetUIAnchorInSafeArea(SceneObject? root) => root?.GetAllInChildren<Anchor>().ForEach(SetUIAnchorInSafeArea);
+    public static void SetUIAnchorInSafeArea(SceneObject? root) =>
+        root?.GetAllInChildren<Anchor>().ForEach(SetUIAnchorInSafeArea);
 }

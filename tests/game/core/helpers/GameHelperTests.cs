@@ -6,7 +6,9 @@ public class GameHelperTests
     public void AKeptSetGivesEveryValueOnceBeforeANewRound()
     {
         HashSet<int> drawn = [];
-        Assert.Equal(Enumerable.Range(0, 10), Enumerable.Range(0, 10).Select(_ => BixieUtils.RandomIntNotRepeat(0, 9, drawn)).Order());
+        Assert.Equal(
+            Enumerable.Range(0, 10),
+            Enumerable.Range(0, 10).Select(_ => BixieUtils.RandomIntNotRepeat(0, 9, drawn)).Order());
 
         var eleventh = BixieUtils.RandomIntNotRepeat(0, 9, drawn);
         Assert.Equal([eleventh], drawn);

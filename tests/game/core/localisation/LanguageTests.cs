@@ -6,9 +6,9 @@ public class LanguageTests
     [InlineData(false, "{}", "Save to\nDevice", "title")]
     [InlineData(true, "{}", "保存到\n设备", "title_cn")]
     [InlineData(false, "language: Chinese", "保存到\n设备", "title_cn")]
-    public void TheSettingsChooseTheLanguageOrLeaveItToThePlayer(bool isPlayerChinese, string settings, string text, string sprite)
+    public void TheSettingsChooseTheLanguageOrLeaveItToThePlayer(bool wantsChinese, string settings, string text, string sprite)
     {
-        App.Language = isPlayerChinese ? Language.Chinese : Language.English;
+        App.Language = wantsChinese ? Language.Chinese : Language.English;
         Stage.AddFile("SettingAsset.yaml", settings);
 
         Assert.Equal(text, StringsTemplate.Tem("@snapshot", "photos")!.text);

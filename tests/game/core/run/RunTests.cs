@@ -47,10 +47,12 @@ public class RunTests
     {
         foreach (var (index, page) in new[] { 1, 3, 5, 7, 9, 11 }.Index())
         {
-            (Game.P001HitTime, Game.P003Score, Game.P005Time, Game.P007FindTime, Game.P009HitTime, Game.P011Time) = (9, 9, 9, 9, 9, 9);
+            (Game.P001HitTime, Game.P003Score, Game.P005Time, Game.P007FindTime, Game.P009HitTime, Game.P011Time) =
+                (9, 9, 9, 9, 9, 9);
             Game.SetGameInfo((PageNumber)page, GameType.Battle);
 
-            float[] values = [Game.P001HitTime, Game.P003Score, Game.P005Time, Game.P007FindTime, Game.P009HitTime, Game.P011Time];
+            float[] values =
+                [Game.P001HitTime, Game.P003Score, Game.P005Time, Game.P007FindTime, Game.P009HitTime, Game.P011Time];
             Assert.Equal(values.Select((_, i) => i == index ? 0f : 9), values);
         }
     }

@@ -32,7 +32,8 @@ public class SoundByKeyTests
     public void SeveralClipsNeverRepeatOrTakeTurns()
     {
         FakeDevice.Launch();
-        List<string> ClipsOf(SoundTemplate row) => [.. Enumerable.Range(0, 30).Select(_ => ClipOf(Common.PlaySoundEffect(row.key, 0, st: row)).Name)];
+        List<string> ClipsOf(SoundTemplate row) =>
+            [.. Enumerable.Range(0, 30).Select(_ => ClipOf(Common.PlaySoundEffect(row.key, 0, st: row)).Name)];
 
         var drawn = ClipsOf(SoundTemplate.Tem("P006:p006_hit")!);
         Assert.Equal(3, drawn.Distinct().Count());
@@ -52,7 +53,7 @@ public class SoundByKeyTests
         Stage.RunUntil(() => !Common.IsPlaySoundEffect("Vampire:happy"));
         Assert.NotEqual(-1, Common.PlaySoundEffect("Vampire:happy"));
 
-        int[] ids = [Common.PlaySoundEffect("Bixie:p004_vo02"), Common.PlaySoundEffect("Bixie:p004_vo03"), Common.PlaySoundEffect("Bixie:p004_vo03")];
+        var ids = Array.ConvertAll(["Bixie:p004_vo02", "Bixie:p004_vo03", "Bixie:p004_vo03"], Common.PlaySoundEffect);
         Assert.Equal([false, false, true], ids.Select(Common.IsPlaySoundEffect));
     }
 

@@ -5,7 +5,10 @@ public class NqUtilsTests
     [IsolatedFact]
     public void TheToolkitSearchesDepthFirstAndTheFrameworkChildrenFirst()
     {
-        Stage.Show("- { name: root, children: [{ name: a, active: false, children: [{ name: coin }, { name: coin2 }] }, { name: coin }] }");
+        Stage.Show("""
+            - name: root
+              children: [{ name: a, active: false, children: [{ name: coin }, { name: coin2 }] }, { name: coin }]
+            """);
         var root = Scenes.Require("root");
 
         Assert.Equal("root/a/coin", NqUtils.Find("coin")!.Path);
