@@ -37,6 +37,10 @@ public sealed class WidgetEventDelegate : Component, ITouchHandler
 
     bool ITouchHandler.HearsWhileDisabled => true;
 
+    /// <summary>Runs something at every single click on an object.</summary>
+    public static void OnTap(SceneObject target, Action handler) =>
+        target.GetOrAdd<WidgetEventDelegate>().OnSingleClick += _ => handler();
+
     /// <summary>From within a handler: nothing more of this touch reaches any object, neither release nor click.</summary>
     public void RemoveEventFocus() => Pointer.Current?.Drop();
 

@@ -75,5 +75,5 @@ public sealed partial class P101Main
     }
 
     private static void SparkleAt(SceneObject thing, string particles) =>
-        BixieUtils.ShowParticles(particles, thing.Root)?.Owner.Position = thing.Position;
+        BixieUtils.ShowParticles(particles, thing.Root).Owner.Position = thing.Position;
 }

@@ -46,7 +46,7 @@ public sealed partial class P101Main
             return;
         EndBixieMove();
         Common.PlaySoundEffect("Bixie:happy");
-        BixieUtils.ShowParticles("Particles/p101_bixieCloth", mBixie.Owner)?.Owner.LocalPosition = BixieMiddle;
+        BixieUtils.ShowParticles("Particles/p101_bixieCloth", mBixie.Owner).Owner.LocalPosition = BixieMiddle;
         mBixie.Play("aniHappy", loop: true);
         GotoPage(PageNumber.P031);
     }
