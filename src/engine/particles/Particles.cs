@@ -30,9 +30,11 @@ public sealed partial class Particles : Renderer
     private float TotalDelay => Delay + (Leader?.TotalDelay ?? 0);
 
     /// <summary>Starts emitting anew, here and below. What is in the air stays, and a running loop runs on.</summary>
+    [Callable]
     public void Play() => ForEach(Owner, static each => each.Begin());
 
     /// <summary>Ends the emitting, here and below. What is in the air lives out its life.</summary>
+    [Callable]
     public void Stop() => ForEach(Owner, static each => each.isEmitting = false);
 
     /// <summary>Stops, and takes away what is in the air.</summary>

@@ -17,8 +17,6 @@ public sealed partial class P101Phone : Component
 
     private Animator Dialogs => DialogLayer.Require<Animator>();
 
-    private Collider2D TouchArea => Owner.Require<Collider2D>();
-
     private static GameManager Game => GameManager.Instance;
 
     private static NpcBase.ModelName Caller => Game.GetModelName(Game.CurrentGameNumber);
@@ -27,7 +25,7 @@ public sealed partial class P101Phone : Component
     public void ShowDialogSmall(bool withAni)
     {
         SetPortrait();
-        TouchArea.Enabled = true;
+        LetCallBeTaken(true);
         Dialogs.Play(withAni ? "phone@CallIn" : "phone@CallIdle");
         isShow = true;
         if (mIsVisible)
@@ -63,11 +61,14 @@ public sealed partial class P101Phone : Component
         WidgetEventDelegate.OnTap(DialogLayer.Descendant("okBtn"), OnOkClick);
         WidgetEventDelegate.OnTap(DialogLayer.Descendant("closeBtn"), OnQuitClick);
         WidgetEventDelegate.OnTap(DialogLayer.Descendant("dialogOutMask"), OnDialogOutClick);
-        TouchArea.Enabled = false;
+        LetCallBeTaken(false);
         isAwake = true;
     }
 
     private static bool CanClick() => QXUtils.CanClick("phone", ThrottleSeconds);
+
+    private void LetCallBeTaken(bool mayBeTaken) =>
+        Owner.Require<Collider2D>().Enabled = DialogLayer.Descendant<Collider2D>("dialogSmall").Enabled = mayBeTaken;
 
     private void SetPortrait()
     {
@@ -89,7 +90,7 @@ public sealed partial class P101Phone : Component
 
     private void ShowDialogBig()
     {
-        TouchArea.Enabled = false;
+        LetCallBeTaken(false);
         Dialogs.Play("phone@BigIn");
         StopRingSound();
         Common.PlaySoundEffect("P101:p101_phoneAnswer");
@@ -127,8 +128,11 @@ public sealed partial class P101Phone : Component
 
     private void OnDialogOutClick()
     {
+        // The dialog takes a moment to close after hanging up, and then there is no call to go back to.
+        if (!isShow)
+            return;
         HideDialogBig("hideBigPhone");
-        TouchArea.Enabled = true;
+        LetCallBeTaken(true);
         PlayRingSound();
     }
 }
