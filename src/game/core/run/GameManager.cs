@@ -28,6 +28,9 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>The items that the Find pair's first game asked for.</summary>
     public List<string> p007WantItemNameList { get; } = [];
 
+    /// <summary>The look of the mud monster, from the second Find game for its closing story.</summary>
+    public int p008BossNo { get; set; } = 1;
+
     /// <summary>The Run pair's tip is still to be shown in this run of the game.</summary>
     public bool p009Tip { get; set; } = true;
 
