@@ -56,6 +56,11 @@ public abstract partial class PBase
     protected virtual void DoSnapshot()
     {
         OnNotifySnapshotBefore();
+        ShootAndShow();
+    }
+
+    protected void ShootAndShow()
+    {
         QXSound2D.PlayEffectOneShot("camera");
         Capture(then: photo =>
         {
