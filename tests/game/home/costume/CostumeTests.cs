@@ -1,4 +1,5 @@
 using Bixie.Game.Home;
+using Bixie.Workbench.Playing;
 
 namespace Bixie.Game.Tests;
 
@@ -61,6 +62,15 @@ public class CostumeTests
         Assert.Equal(aside, Room.Position.X, 0.001f);
         Assert.All(
             ["icon5", "Random", "Next"], name => Assert.Equal(name, Pointer.ObjectAt(Stage.PointOf(Scenes.Require(name)))?.Name));
+    }
+
+    [IsolatedFact]
+    public void What_a_player_chose_she_wears_at_home()
+    {
+        Assert.True(Playthrough.Run("costume").Finished);
+        var worn = Preferences.GetInt("bixie_clothNo");
+        Assert.NotEqual(1, worn);
+        Assert.Contains($"cloth{worn:00}", Scenes.Require("Art/bixie").Require<Skeleton>().FindSlot("body01")!.Attachment!.Name);
     }
 
     private static void Enter(string part)
