@@ -3,7 +3,7 @@ namespace Bixie.Game.Home;
 // The board's icons: what they show, and choosing and buying.
 public sealed partial class P101DecoBoard
 {
-    private static readonly Color TooDear = new(0.62f, 0.62f, 0.62f);
+    private static readonly Color TooDear = new(0.7f, 0.7f, 0.7f);
 
     private readonly List<(int Look, SceneObject Icon)> icons = [];
 
