@@ -1,6 +1,6 @@
 namespace Bixie.Workbench.Bots.Home;
 
-/// <summary>A whole battle: from the phone, hanging up until the right caller is on it, back to the home and its next call.</summary>
+/// <summary>A whole battle: from the phone back to the home and its next call.</summary>
 [Plays("find", "ghost", "fly", "clean", "run", "bubble")]
 public sealed class BattleScenario : HomeScenario
 {
@@ -14,13 +14,22 @@ public sealed class BattleScenario : HomeScenario
         _ => GamePair.Bubble,
     };
 
+    /// <summary>Turns the rotation until this pair is the next to call.</summary>
+    public override void Arrange()
+    {
+        foreach (var _ in GamePair.All.TakeWhile(earlier => earlier != Pair))
+            GameManager.Instance.GetNextGameNumber();
+    }
+
     protected override IEnumerable<Wait> Play()
     {
-        yield return AtHome(new() { Wanted = Pair });
+        yield return AtHome(new());
         var heartsBefore = GameManager.Instance.GetHeartNum();
 
         yield return PlayPagesUntil(HomeBot.Scene);
         Hearts = GameManager.Instance.GetHeartNum() - heartsBefore;
+        if (Skill != Skill.Random && GameManager.Instance.GetGameInfo()?.currentPageNumber != Pair.FinishPage)
+            Log.Error($"The battle of {Name} was not played to its end.");
 
         yield return AtHome(new() { Stays = true });
     }

@@ -13,9 +13,6 @@ public sealed class HomeBot : PageBot
 
     private const string Menu = "UI Root/Screen_Center/DecoUILayer";
 
-    /// <summary>It hangs up on every other pair's caller. Without one, it helps whoever calls first.</summary>
-    public GamePair? Wanted { get; init; }
-
     /// <summary>The path of something to tap in place of the phone, such as "Art/bixie" or "Art/display".</summary>
     public string? Door { get; init; }
 
@@ -26,7 +23,7 @@ public sealed class HomeBot : PageBot
 
     protected override IEnumerable<Wait> Play()
     {
-        while (!Stays || InTheWay() is not null || WaitingCall is null)
+        while (!Stays || InTheWay() is not null || Scenes.Find(Menu) is not null || WaitingCall is null)
         {
             var seen = NextTarget();
             yield return React();
@@ -55,11 +52,6 @@ public sealed class HomeBot : PageBot
 
     private SceneObject? NextTarget() => Scenes.Find("Event Mask") is not null ? null : InTheWay() ?? (Stays ? null : Errand());
 
-    private SceneObject? Errand()
-    {
-        if (Scenes.Find("dialogBig") is null)
-            return Door is null || WaitingCall is null ? WaitingCall : Scenes.Require(Door);
-        var isWanted = Wanted is null || Wanted.FirstPage == GameManager.Instance.CurrentGameNumber;
-        return Scenes.Find(isWanted ? "okBtn" : "closeBtn");
-    }
+    private SceneObject? Errand() =>
+        Scenes.Find("okBtn") ?? (Door is null || WaitingCall is null ? WaitingCall : Scenes.Require(Door));
 }
