@@ -20,5 +20,6 @@ public sealed class RealBoyBot : PageBot
     }
 
     private static bool LooksLike(P008Boy boy, SceneObject portrait) => portrait.Children.All(feature =>
-        boy.Skeleton.FindSlot(feature.Name)?.Attachment?.Name == $"change/{feature.Name}/{feature.Require<SpriteWidget>().SpriteName}");
+        boy.Skeleton.FindSlot(feature.Name)?.Attachment?.Name
+        == $"change/{feature.Name}/{feature.Require<SpriteWidget>().SpriteName}");
 }

@@ -1,6 +1,6 @@
 namespace Bixie.Game.Find;
 
-/// <summary>What both Find games share: the toys, a story on "Art", and the clock that the battle's hearts are counted from.</summary>
+/// <summary>What both Find games share: the toys, a story on "Art", and the clock that decides the hearts.</summary>
 public abstract class FindPage : PBase
 {
     /// <summary>How many toys are looked for in the first game, and given back in the second.</summary>

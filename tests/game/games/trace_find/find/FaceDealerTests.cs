@@ -13,7 +13,7 @@ public sealed class FaceDealerTests
             for (var deal = 0; deal < 50; deal++)
             {
                 var faces = FaceDealer.Deal(boys: 3, toysReturned);
-                var kinds = Enum.GetValues<FaceSlotName>().ToDictionary(slot => slot, slot => faces.DistinctBy(f => f[slot]).Count());
+                var kinds = faces[0].Keys.ToDictionary(slot => slot, slot => faces.DistinctBy(face => face[slot]).Count());
 
                 Assert.Equal(telling, kinds.Values.Count(count => count == 3));
                 Assert.DoesNotContain(2, kinds.Values);

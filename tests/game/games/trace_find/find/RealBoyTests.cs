@@ -10,7 +10,7 @@ public sealed class RealBoyTests
         var result = Playthrough.Run("P008Find2");
 
         Assert.False(result.IsFault);
-        Assert.True(Stagehand.IsShowing("P008Find2Finish"));
+        Assert.Equal(PageNumber.P008_1, GameManager.Instance.GetGameInfo()!.currentPageNumber);
         Assert.InRange(GameManager.Instance.P007FindTime, 40, 50);
     }
 

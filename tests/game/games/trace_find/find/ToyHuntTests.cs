@@ -10,7 +10,8 @@ public sealed class ToyHuntTests
         var result = Playthrough.Run("P007Find1", Skill.Clumsy);
 
         Assert.False(result.IsFault);
-        Assert.True(Stagehand.IsShowing("P008Find2"));
+        Assert.Equal(PageNumber.P008, GameManager.Instance.GetGameInfo()!.currentPageNumber);
+        Assert.Equal(5, GameManager.Instance.p007WantItemNameList.Distinct().Count());
         Assert.InRange(GameManager.Instance.P007FindTime, 30, result.Seconds - 10);
     }
 

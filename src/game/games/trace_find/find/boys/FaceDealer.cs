@@ -2,7 +2,7 @@ using static Bixie.Game.Find.P008Boy;
 
 namespace Bixie.Game.Find;
 
-/// <summary>Deals the boys' faces. The more toys are back, the more features they share; in all others, no two are alike.</summary>
+/// <summary>Deals the boys' faces. The more toys are back, the more features they share; in the rest, all differ.</summary>
 public static class FaceDealer
 {
     private const int Variants = 5;
@@ -10,7 +10,7 @@ public static class FaceDealer
     public static List<Dictionary<FaceSlotName, int>> Deal(int boys, int toysReturned)
     {
         var shared = SharedSlots(toysReturned);
-        List<Dictionary<FaceSlotName, int>> faces = [.. Enumerable.Range(0, boys).Select(_ => new Dictionary<FaceSlotName, int>())];
+        var faces = Enumerable.Range(0, boys).Select(_ => new Dictionary<FaceSlotName, int>()).ToList();
         foreach (var slot in Enum.GetValues<FaceSlotName>())
         {
             int? common = shared.Contains((int)slot) ? BixieUtils.RandomInt(1, Variants) : null;

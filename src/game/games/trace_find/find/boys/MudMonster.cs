@@ -22,7 +22,7 @@ public sealed class MudMonster : Component
         disguise.Owner.Active = false;
         (Owner.Position, Owner.Active, Skeleton.Mirror) = (disguise.Owner.Position, true, facesRight);
         Skeleton.Play(animation, loop: true);
-        Splash("Particles/p008_fadeout", Owner);
+        Splatter();
     }
 
     public void Whirl()
@@ -34,7 +34,7 @@ public sealed class MudMonster : Component
     [Callable]
     public void Vanish()
     {
-        Splash("Particles/p008_fadeout", Owner);
+        Splatter();
         Owner.Active = false;
     }
 
@@ -50,4 +50,7 @@ public sealed class MudMonster : Component
         foreach (var splash in splashes)
             splash.Sprite = Content.Load<Sprite>($"UI/P008Find2/Atlas/Hud/splat{Look}");
     }
+
+    [Callable]
+    private void Splatter() => Splash("Particles/p008_fadeout", Owner);
 }

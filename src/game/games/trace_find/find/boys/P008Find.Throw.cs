@@ -21,7 +21,8 @@ public sealed partial class P008Find
     private static void Melt(P008Boy fake)
     {
         MudMonster.Splash("Particles/p008_fade", fake.Owner);
-        fake.Owner.ScaleTo(Melted, MeltSeconds).OnComplete(() => (fake.Owner.Active, fake.Owner.LocalScale) = (false, Vector3.Zero));
+        fake.Owner.ScaleTo(Melted, MeltSeconds)
+            .OnComplete(() => (fake.Owner.Active, fake.Owner.LocalScale) = (false, Vector3.Zero));
     }
 
     private void OnBoyTouchBegin(WidgetEventDelegate sender)
@@ -84,7 +85,7 @@ public sealed partial class P008Find
         ResetBoys();
     }
 
-    /// <summary>The real boy gets his own face back, the monster bursts out of one fake and faces him, and the other fake melts.</summary>
+    /// <summary>The real boy gets his own face back, the monster bursts out of one fake, and the other melts.</summary>
     private void Unmask(P008Boy disguise, string monsterMood, string boyMood)
     {
         RealBoy.NormalFace();

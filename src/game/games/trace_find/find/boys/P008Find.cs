@@ -1,6 +1,6 @@
 namespace Bixie.Game.Find;
 
-/// <summary>The Find pair's second game: the toys go back to the boy in the portrait, while the mud monster poses as two others.</summary>
+/// <summary>The Find pair's second game: pick the boy in the portrait, while the mud monster poses as two others.</summary>
 public sealed partial class P008Find : FindPage
 {
     private const int BoyCount = 3;
@@ -47,7 +47,9 @@ public sealed partial class P008Find : FindPage
     private void InitLostItem()
     {
         var found = GameManager.Instance.p007WantItemNameList;
-        mlostFindItemName = found.Count > 0 ? [.. found] : [.. BixieUtils.RandomIntNotRepeat(1, AllToys).Take(LostToys).Select(ToyName)];
+        mlostFindItemName = found.Count > 0
+            ? [.. found]
+            : [.. BixieUtils.RandomIntNotRepeat(1, AllToys).Take(LostToys).Select(ToyName)];
         found.Clear();
         foreach (var (index, name) in mlostFindItemName.Index())
             ShowToy(TrayItem(index + 1), name);

@@ -10,7 +10,8 @@ public sealed partial class P007Find
     private const float ShrinkSeconds = 0.4f;
     private const float ReturnSeconds = 0.5f;
 
-    private static readonly (float Degrees, float Seconds)[] HeadShake = [(15, 0.05f), (-15, 0.1f), (15, 0.1f), (-15, 0.1f), (0, 0.05f)];
+    private static readonly (float Degrees, float Seconds)[] HeadShake =
+        [(15, 0.05f), (-15, 0.1f), (15, 0.1f), (-15, 0.1f), (0, 0.05f)];
 
     private SceneObject mItemLayerGo = null!;
     private SceneObject mDragOutItemLayerGo = null!;
