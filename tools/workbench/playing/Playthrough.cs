@@ -78,7 +78,7 @@ public sealed class Playthrough
 
         protected override IEnumerable<Wait> Play()
         {
-            var page = Scenes.Active;
+            var page = Stagehand.Page;
             yield return PlayPagesUntil(() => Stagehand.Page != page);
         }
     }

@@ -30,9 +30,25 @@ public static class Stagehand
             yield break;
         foreach (var component in Scenes.Find(GameMessages.Receiver)?.Components ?? [])
             component.CancelCalls(TitleCall);
-        JoinBattleAt(GameManager.PageSceneTable.FirstOrDefault(page => page.Value == scene).Key);
+        var page = GameManager.PageSceneTable.FirstOrDefault(entry => entry.Value == scene).Key;
+        JoinBattleAt(page);
         Roster<PageBot>.Create(scene)?.Arrange();
-        yield return Scenes.Load(scene);
+        if (page == PageNumber.P021)
+            yield return Routine.Start(EndBattle(scene));
+        else
+            yield return Scenes.Load(scene);
+    }
+
+    // The result lies over a battle's last page, so that page is opened, photographed and skipped.
+    private static IEnumerable<Wait> EndBattle(string result)
+    {
+        yield return Scenes.Load(GameManager.PageSceneTable[GamePair.All[0].FinishPage]);
+        var page = PBase.Current!;
+        yield return Wait.Until(() => page.mNextBtn!.Active);
+        page.TakePhotoInGame();
+        yield return Wait.Until(() => page.mGameMenu!.Active);
+        page.OnClickNextButton();
+        yield return Wait.Until(() => IsShowing(result));
     }
 
     // A page of a pair expects a run, so it is given the rest of its battle.

@@ -57,6 +57,10 @@ public class TrainingRoomTests
         Stage.Restart(static () => Assert.Equal((2, 2), Earned));
     }
 
+    [IsolatedFact]
+    public void APlayerFindsAGameOnTheTrainPlaysItAndEarnsAHeart() =>
+        Assert.True(Playthrough.Run("train7") is { Finished: true, Hearts: 1 });
+
     private static void OpenRoom()
     {
         ProbePage.ReplaceAllScenes(except: P102);
