@@ -12,7 +12,8 @@ public sealed partial class P101DecoBoard
 
     public static int GetCurrentChooseDeco(string decoName) => Preferences.GetInt(DecoChoiceKey(decoName), 1);
 
-    public static void SetCurrentChooseDeco(string decoName, int chooseNo) => Preferences.SetInt(DecoChoiceKey(decoName), chooseNo);
+    public static void SetCurrentChooseDeco(string decoName, int chooseNo) =>
+        Preferences.SetInt(DecoChoiceKey(decoName), chooseNo);
 
     private static string DecoChoiceKey(string decoType) => $"ChooseDecoNo{decoType}";
 

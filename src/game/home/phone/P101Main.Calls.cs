@@ -5,7 +5,7 @@ public sealed partial class P101Main
 {
     private const string CallersKey = "IsPlayBixieHelpVoice";
 
-    /// <summary>A call waits while the player is in another room of the house; after a battle or the title a new one comes.</summary>
+    /// <summary>A call waits while the player is in another room; after a battle or the title a new one comes.</summary>
     public void LoadGame()
     {
         if (Game.CurrentGameNumber != PageNumber.None && CameFrom is >= PageNumber.P013 and < PageNumber.P201)

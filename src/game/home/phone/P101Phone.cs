@@ -1,6 +1,6 @@
 namespace Bixie.Game.Home;
 
-/// <summary>The way into every battle: it rings, shows who is calling and what the trouble is, and is answered or hung up.</summary>
+/// <summary>The way into every battle: it rings, shows the caller and the trouble, and is answered or hung up.</summary>
 public sealed partial class P101Phone : Component
 {
     private const string PreviewName = "gameScene";

@@ -6,6 +6,8 @@ namespace Bixie.Game.Tests;
 
 public class DecorationTests
 {
+    private static GameManager Game => GameManager.Instance;
+
     private static string Tip => Scenes.Require("TipText").Require<Label>().Text;
 
     [IsolatedFact]
@@ -15,7 +17,7 @@ public class DecorationTests
         Tap("btn_desk");
         Assert.Equal(Color.White, Price("icon3").Color);
         Tap("icon7");
-        Assert.Equal(("desk07", 2, 3), (SpriteOf("desk"), GameManager.Instance.GetHeartNum(), GameManager.Instance.GetLevelUpNum()));
+        Assert.Equal(("desk07", 2, 3), (SpriteOf("desk"), Game.GetHeartNum(), Game.GetLevelUpNum()));
         Assert.Equal(("2", false), (Scenes.Require("purse/plate/num").Require<Label>().Text, IsShown("icon7/price")));
         Assert.NotEqual(Color.White, Price("icon3").Color);
 
@@ -24,7 +26,7 @@ public class DecorationTests
         Tap("icon1");
         Assert.Equal("desk01", SpriteOf("desk"));
         Tap("icon7");
-        Assert.Equal(("desk07", 2), (SpriteOf("desk"), GameManager.Instance.GetHeartNum()));
+        Assert.Equal(("desk07", 2), (SpriteOf("desk"), Game.GetHeartNum()));
 
         Tap("DecoUILayer/Back");
         Assert.Equal((true, false), (IsShown("build_button"), IsShown("build_button/point")));
@@ -34,12 +36,12 @@ public class DecorationTests
     public void HousesComeWithTheLevelAndBringTheirOwnDoorAndCreatures()
     {
         OpenMenu(hearts: 99);
-        GameManager.Instance.SetHouseLevel(3);
+        Game.SetHouseLevel(3);
         Tap("btn_house");
         Assert.Equal((false, true), (IsShown("icon3/stars"), IsShown("icon4/stars")));
         Tap("icon3");
         Tap("icon4");
-        Assert.Equal(("mainBg03", "Need to upgrade level to unlock!", 99), (SpriteOf("bg"), Tip, GameManager.Instance.GetHeartNum()));
+        Assert.Equal(("mainBg03", "Need to upgrade level to unlock!", 99), (SpriteOf("bg"), Tip, Game.GetHeartNum()));
         Assert.Equal("trainDoor03", Scenes.Require("trainDoor").Require<Skeleton>().Skin);
         Assert.Equal((true, false), (IsShown("dolphin"), IsShown("cat")));
     }
@@ -71,8 +73,8 @@ public class DecorationTests
     private static void OpenMenu(int hearts)
     {
         Begin();
-        GameManager.Instance.SetHeartNum(hearts);
-        GameManager.Instance.SetLevelUpNum(3);
+        Game.SetHeartNum(hearts);
+        Game.SetLevelUpNum(3);
         ArriveFrom(P031);
         Assert.Equal(hearts > 0, IsShown("build_button/point"));
         Tap("build_button");

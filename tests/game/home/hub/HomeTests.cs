@@ -94,12 +94,14 @@ public class HomeTests
     {
         Assert.True(Playthrough.Run("decorate") is { Finished: true, Errors: 0 });
         Assert.Equal((2, 0), (Preferences.GetInt("firstFinishGame"), Preferences.GetInt("needShowGender")));
+        Stage.Run(0.5f);
         AssertOnTheRug();
         Stage.Restart(static () =>
         {
             Begin();
             ArriveFrom(P031);
-            Assert.Equal(["mainBg02", "phone02", "monitor02", "desk02"], new[] { "bg", "phone", "monitor", "desk" }.Select(SpriteOf));
+            Assert.Equal("mainBg02", SpriteOf("bg"));
+            Assert.Equal(["phone02", "monitor02", "desk02"], Deco.ForSale.Select(SpriteOf));
             Assert.Equal((4, false), (GameManager.Instance.GetHeartNum(), IsShown("Hole")));
         });
     }

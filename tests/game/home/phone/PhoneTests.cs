@@ -19,7 +19,8 @@ public class PhoneTests
         foreach (var (turn, pair) in GamePair.All.Index())
         {
             Assert.Equal((pair.FirstPage, turn % 2 == 0), (Calling, Common.IsPlaySoundEffect("Bixie:p101_vo02")));
-            Assert.Equal($"portrait_{NpcBase.GetModelNameStr(pair.Caller)}", Scenes.Require("portrait").Require<SpriteWidget>().SpriteName);
+            var portrait = Scenes.Require("portrait").Require<SpriteWidget>();
+            Assert.Equal($"portrait_{NpcBase.GetModelNameStr(pair.Caller)}", portrait.SpriteName);
             Assert.Equal(Scenes.Require($"redDotPos{(int)pair.FirstPage:00}").Position, Scenes.Require("redDot").Position);
 
             Tap(new[] { "Art/phone", "redDot", "dialogSmall" }[turn % 3]);
@@ -70,7 +71,8 @@ public class PhoneTests
     public void ACallWaitsWhileThePlayerIsInTheHouse()
     {
         Begin();
-        foreach (var (from, caller) in new[] { (P031, P007), (P102, P007), (P013, P007), (P012, P003), (P201, P001), (P002_1, P005) })
+        var arrivals = new[] { (P031, P007), (P102, P007), (P013, P007), (P012, P003), (P201, P001), (P002_1, P005) };
+        foreach (var (from, caller) in arrivals)
         {
             ArriveFrom(from);
             Assert.Equal((from, caller), (from, Calling));

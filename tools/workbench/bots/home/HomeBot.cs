@@ -3,8 +3,8 @@ using Bixie.Game.Home;
 namespace Bixie.Workbench.Bots.Home;
 
 /// <summary>
-/// Deals with whatever the home puts in the way (the gift, the level-up, the guide to the decorations, where it buys what it can),
-/// and then answers the phone, or taps its <see cref="Door"/>.
+/// Deals with whatever the home puts in the way (the gift, the level-up, the guide to the decorations, where it buys
+/// what it can), and then answers the phone, or taps its <see cref="Door"/>.
 /// </summary>
 [Plays(Scene)]
 public sealed class HomeBot : PageBot
@@ -36,7 +36,8 @@ public sealed class HomeBot : PageBot
         Scenes.Find(path) is { } found && found.Get<Collider2D>() is { Enabled: true } ? found : null;
 
     private static SceneObject? InTheWay() =>
-        Scenes.Find("levelUpMask") ?? Touchable("getbutton") ?? Scenes.Find("Hole") ?? (Scenes.Find(Menu) is null ? null : Shop());
+        Scenes.Find("levelUpMask") ?? Touchable("getbutton") ?? Scenes.Find("Hole")
+        ?? (Scenes.Find(Menu) is null ? null : Shop());
 
     /// <summary>The way to the cheapest look that the hearts will buy, or else the way out.</summary>
     private static SceneObject? Shop()
