@@ -39,11 +39,26 @@ internal sealed class TextArtwork(TextBlock block, TextStyle style) : VectorArtw
             Coat(canvas, whole, paint, style.OutlineColor);
 
         paint.Style = SKPaintStyle.Fill;
+        if (style.Outline > 0)
+            FillNarrowHoles(canvas, whole, paint, style.OutlineColor);
         foreach (var color in block.Lines.SelectMany(line => line).Select(letter => letter.Color).Distinct())
         {
             using var letters = Shape(color);
             Coat(canvas, letters, paint, color);
         }
+    }
+
+    // A stroke wider than a hole, as in an 8, crosses itself and leaves the hole open again.
+    private static void FillNarrowHoles(SKCanvas canvas, SKPath shape, SKPaint paint, Color color)
+    {
+        using var contours = new SKPathMeasure(shape);
+        do
+        {
+            using var contour = contours.GetSegment(0, contours.Length, startWithMoveTo: true);
+            if (contour is { TightBounds: var bounds } && MathF.Min(bounds.Width, bounds.Height) < paint.StrokeWidth)
+                Coat(canvas, contour, paint, color);
+        }
+        while (contours.NextContour());
     }
 
     private static void Coat(SKCanvas canvas, SKPath shape, SKPaint paint, Color color, Vector2 offset = default)
