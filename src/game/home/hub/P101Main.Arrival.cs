@@ -22,7 +22,7 @@ public sealed partial class P101Main
     /// <summary>From the title, a game or a finish page.</summary>
     private static bool CameFromOutside => CameFrom is (>= P001 and <= P012) or >= P201;
 
-    private static bool CameFromCrafts => CameFrom is P013 or P014 or P015;
+    private static bool CameFromCrafts => CameFrom is PageNumber.P013 or P014 or P015;
 
     private static bool LeftCraftUnfinished => CameFromCrafts && CameFrom != Game.LastFinishGameNumber;
 

@@ -15,7 +15,8 @@ public sealed partial class P013
 
     private void HandLaserEngraving(Action callback)
     {
-        List<Vector3> path = [.. NqUtils.GetChildrenByNameStartsWithRecursively(m_SignLayer, "point").Select(point => point.Position)];
+        List<Vector3> path =
+            [.. NqUtils.GetChildrenByNameStartsWithRecursively(m_SignLayer, "point").Select(point => point.Position)];
         var seconds = new Route(path).Length * SecondsPerUnit;
         Tween.Sequence()
             .Append(m_HandLayer.MoveTo(path[0], ApproachSeconds))

@@ -64,7 +64,8 @@ public sealed partial class P013
         {
             m_TouchEanbled = true;
         }
-        else if (!m_CollisionBox.Contains(touch.worldPosition) || (m_CurrentStep == Step.PASTER && IsOffBoard(touch.worldPosition)))
+        else if (!m_CollisionBox.Contains(touch.worldPosition)
+            || (m_CurrentStep == Step.PASTER && IsOffBoard(touch.worldPosition)))
         {
             Fly(copy, icon.Owner).OnComplete(() => EndCarrying(item));
         }
@@ -85,7 +86,8 @@ public sealed partial class P013
         Common.PlaySoundEffect(PickSound);
 
         var copy = CopyIcon(item);
-        (m_CurrentStep == Step.PASTER ? JumpOntoSign(copy) : Apply(item, copy)).WithId(ClickId).OnComplete(() => m_TouchEanbled = true);
+        (m_CurrentStep == Step.PASTER ? JumpOntoSign(copy) : Apply(item, copy)).WithId(
+            ClickId).OnComplete(() => m_TouchEanbled = true);
     }
 
     private SceneObject CopyIcon(SceneObject item)

@@ -1,6 +1,8 @@
 namespace Bixie.Game.Home;
 
-/// <summary>The sign maker: four trays in turn offer a board, a frame, stickers and a text, and the finished sign is kept.</summary>
+/// <summary>
+/// The sign maker: four trays in turn offer a board, a frame, stickers and a text, and the finished sign is kept.
+/// </summary>
 public sealed partial class P013 : PBase
 {
     private const string Prefabs = "UI/P013Makesign/Prefabs/";
