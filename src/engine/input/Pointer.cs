@@ -31,7 +31,7 @@ public sealed class Pointer
     public Vector3 WorldPosition => Camera.ScreenToWorld(Position).WithZ(0);
 
     /// <summary>It has not strayed far, and nothing has taken it over.</summary>
-    internal bool MayClick { get; set; } = true;
+    public bool MayClick { get; internal set; } = true;
 
     internal bool IsReleased { get; set; }
 

@@ -47,6 +47,9 @@ public static partial class QXUtils
 
     public static Texture? GetLastScreenshotTexture2D() => s_lastCSTexture;
 
+    /// <summary>Makes a picture from elsewhere the one that is saved, mailed or shared.</summary>
+    public static void KeepAsLastScreenshot(Texture picture) => (s_lastCSRender, s_lastCSTexture) = (null, picture.Copy());
+
     public static void ReleaseLastScreenshot() => (s_lastCSRender, s_lastCSTexture) = (null, null);
 
     /// <summary>Writes a PNG. Whether that is transparent was decided by the capture.</summary>

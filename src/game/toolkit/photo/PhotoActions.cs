@@ -8,6 +8,7 @@ public static class PhotoActions
     private const string MailText = "找到一个很好玩的儿童游戏，赶快下载下来玩玩吧!\n\n 这是下载地址: ";
     private const float FlightSeconds = 1;
     private const float FlightTurn = 100;
+    private const int FlightDepth = 999;
 
     public static void Share(string scene)
     {
@@ -31,6 +32,13 @@ public static class PhotoActions
     {
         QXUtils.UmengEvent("photoalbum", scene);
         GameManager.Instance.SaveTextureToPaper();
+    }
+
+    public static void FlyCopyInto(SceneObject button, SceneObject photo, Action onArrival)
+    {
+        var copy = photo.Clone(photo.Parent);
+        copy.Require<Widget>().Depth = FlightDepth;
+        FlyInto(button, copy, onArrival);
     }
 
     /// <summary>Whirls a copy of the photo into a button, where it vanishes with a sparkle.</summary>

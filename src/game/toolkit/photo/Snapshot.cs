@@ -3,8 +3,6 @@ namespace Bixie.Game.Toolkit;
 /// <summary>What the photo dialog's buttons do: share, mail, save to the album, keep for the newspaper, and close.</summary>
 public sealed class Snapshot : Component
 {
-    private const int FlightDepth = 999;
-
     public event Action? OnClickClose;
 
     [Callable]
@@ -31,11 +29,6 @@ public sealed class Snapshot : Component
         }
     }
 
-    private void FlyPhotoInto(SceneObject button, Action<string> save)
-    {
-        var photo = Owner.Descendant("SnapshotTexture");
-        var copy = photo.Clone(photo.Parent);
-        copy.Require<Widget>().Depth = FlightDepth;
-        PhotoActions.FlyInto(button, copy, () => save(Scenes.Active.Name));
-    }
+    private void FlyPhotoInto(SceneObject button, Action<string> save) =>
+        PhotoActions.FlyCopyInto(button, Owner.Descendant("SnapshotTexture"), () => save(Scenes.Active.Name));
 }

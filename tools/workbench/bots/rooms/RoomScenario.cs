@@ -14,7 +14,12 @@ public sealed class RoomScenario : HomeScenario
     };
 
     /// <summary>The sign and the newspaper open only after a first battle.</summary>
-    public override void Arrange() => Preferences.SetInt("firstFinishGame", 2);
+    public override void Arrange()
+    {
+        Preferences.SetInt("firstFinishGame", 2);
+        if (Door == "Art/newspaper")
+            EditorBot.KeepPhotos();
+    }
 
     protected override IEnumerable<Wait> Play()
     {
