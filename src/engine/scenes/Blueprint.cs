@@ -61,7 +61,8 @@ internal sealed record Blueprint
                 case "scale": Scale = ReadScale(value); break;
                 case "children": OverrideChildren(value); break;
                 case [>= 'A' and <= 'Z', ..]: OverrideComponent(key, value); break;
-                default: throw value.Mistake($"an object has no '{key}'; it has name, from, active, layer, at, rotation, "
+                default:
+                    throw value.Mistake($"an object has no '{key}'; it has name, from, active, layer, at, rotation, "
                     + "scale, children, and components by their class names");
             }
         }

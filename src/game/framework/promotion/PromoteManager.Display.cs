@@ -47,8 +47,13 @@ public sealed partial class PromoteManager
     private DisplayModel GetEntryTexAction() => PickIcon(
         mMoreGameEntryDataList,
         entry => [entry.lowIconUrl, entry.highIconUrl],
-        entry => new() { link = entry?.appLaunchUrl ?? "", markType = entry?.markType ?? "", roundAngle = entry?.roundAngle
-            ?? UsualRounding });
+        entry => new()
+        {
+            link = entry?.appLaunchUrl ?? "",
+            markType = entry?.markType ?? "",
+            roundAngle = entry?.roundAngle
+            ?? UsualRounding
+        });
 
     /// <summary>
     /// A random cached icon and the app it belongs to, if any; with nothing cached, a random app and its first icon.

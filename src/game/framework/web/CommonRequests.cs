@@ -50,7 +50,8 @@ public static class CommonRequests
             yield break;
 
         using var request = new WebRequest(
-            url) { Timeout = Timeout, RedirectLimit = 1, Body = Encoding.UTF8.GetBytes(data), Headers = JsonHeaders() };
+            url)
+        { Timeout = Timeout, RedirectLimit = 1, Body = Encoding.UTF8.GetBytes(data), Headers = JsonHeaders() };
         if (!string.IsNullOrEmpty(signKeyValue))
             request.Headers[signKey] = signKeyValue;
         yield return request.Send();

@@ -65,7 +65,8 @@ public sealed class HttpManager : Component
             {
                 var body = convertor.ConvertSendNetDataToBytes(session.SendPackage, HTTPHeader);
                 using var request = new WebRequest(
-                    HTTP_HOST_IP + session.SendPackage.MessageAPI) { Body = body, Headers = new(HTTPHeader ?? []) };
+                    HTTP_HOST_IP + session.SendPackage.MessageAPI)
+                { Body = body, Headers = new(HTTPHeader ?? []) };
                 yield return request.Send();
                 if (!session.IsKilled)
                     Answer(session, request, convertor);
