@@ -18,7 +18,9 @@ internal static class Showroom
             var shown = Content.Load<Template>(template);
             var sample = shown.Build();
             var isOfWidgets = sample.GetInChildren<Widget>() is not null && sample.GetInChildren<UIRoot>() is null;
-            shown.Instantiate(isOfWidgets ? Scenes.Require("UI Root") : null).Active = true;
+            var instance = shown.Instantiate(isOfWidgets ? Scenes.Require("UI Root") : null);
+            BixieUtils.AutoSetLabel(instance);
+            instance.Active = true;
         }
     }
 }

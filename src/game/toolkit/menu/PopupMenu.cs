@@ -30,7 +30,7 @@ public sealed class PopupMenu : Component
                 popupMenu.CloseMenu(clickCallback: false);
                 break;
             case "but_info":
-                ShowInfoDialog();
+                Home.InfoDialog.ShowDialog();
                 popupMenu.CloseMenu(clickCallback: false);
                 break;
             case "but_home":
@@ -59,14 +59,6 @@ public sealed class PopupMenu : Component
         CreateMask();
         if (!QXUtils.IsMoreGameEnabled())
             menu.RemoveButton(TMPopupMenu.MoreGamesButton);
-    }
-
-    // The dialog belongs to the home, which stands on the toolkit, so it is known here only by its template.
-    private static void ShowInfoDialog()
-    {
-        Common.InstantiateDump("UI/InfoDialog/Prefabs/InfoDialog", Scenes.Require("UI Root"))
-            .Require<PopupBoxBase>().Show(null, PopupBoxBase.PopupMode.PopupByAnimation);
-        Common.PlaySoundEffect("Common:popup");
     }
 
     private void CreateMask()
