@@ -63,7 +63,7 @@ internal sealed record Blueprint
                 case [>= 'A' and <= 'Z', ..]: OverrideComponent(key, value); break;
                 default:
                     throw value.Mistake($"an object has no '{key}'; it has name, from, active, layer, at, rotation, "
-                    + "scale, children, and components by their class names");
+                        + "scale, children, and components by their class names");
             }
         }
     }

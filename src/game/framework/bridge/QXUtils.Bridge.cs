@@ -67,8 +67,7 @@ public static partial class QXUtils
             _ACTION_VOID_CALLBACK_MOREGAME_SELECTED => () => TellHost(QXApplication.MoreGameEvent.Selected),
             _ACTION_VOID_CALLBACK_MOREGAME_BUTTON_CLICKED => () => OnMoreGameButtonClickedCallback?.Invoke(),
             _ACTION_VOID_CALLBACK_MOREGAME_DIALOG_CLICKED => () => OnMoreGameDialogClickedCallback?.Invoke(),
-            _ACTION_VOID_CALLBACK_MOREGAME_DATA_READY => () => { }
-            ,
+            _ACTION_VOID_CALLBACK_MOREGAME_DATA_READY => DoNothing,
             _ACTION_VOID_CALLBACK_CB_SHOWPARENTCONTROL => () => OnChartboostParentControlCallback?.Invoke(),
             _ACTION_VOID_CALLBACK_RATE_CLICKED => () => OnRateClickedCallback?.Invoke(),
             _ACTION_VOID_CALLBACK_OFFERWALL => () => OnOfferwallCallback?.Invoke(tag),
@@ -106,4 +105,6 @@ public static partial class QXUtils
         if (ParseInt(value) is { } kind)
             onAdsClick?.Invoke(kind);
     }
+
+    private static void DoNothing() { }
 }

@@ -51,8 +51,7 @@ public sealed partial class PromoteManager
         {
             link = entry?.appLaunchUrl ?? "",
             markType = entry?.markType ?? "",
-            roundAngle = entry?.roundAngle
-            ?? UsualRounding
+            roundAngle = entry?.roundAngle ?? UsualRounding,
         });
 
     /// <summary>

@@ -49,9 +49,13 @@ public static class CommonRequests
         if (!IsOnline())
             yield break;
 
-        using var request = new WebRequest(
-            url)
-        { Timeout = Timeout, RedirectLimit = 1, Body = Encoding.UTF8.GetBytes(data), Headers = JsonHeaders() };
+        using var request = new WebRequest(url)
+        {
+            Timeout = Timeout,
+            RedirectLimit = 1,
+            Body = Encoding.UTF8.GetBytes(data),
+            Headers = JsonHeaders(),
+        };
         if (!string.IsNullOrEmpty(signKeyValue))
             request.Headers[signKey] = signKeyValue;
         yield return request.Send();

@@ -64,9 +64,8 @@ public sealed class HttpManager : Component
             else if (!session.IsKilled)
             {
                 var body = convertor.ConvertSendNetDataToBytes(session.SendPackage, HTTPHeader);
-                using var request = new WebRequest(
-                    HTTP_HOST_IP + session.SendPackage.MessageAPI)
-                { Body = body, Headers = new(HTTPHeader ?? []) };
+                var url = HTTP_HOST_IP + session.SendPackage.MessageAPI;
+                using var request = new WebRequest(url) { Body = body, Headers = new(HTTPHeader ?? []) };
                 yield return request.Send();
                 if (!session.IsKilled)
                     Answer(session, request, convertor);
