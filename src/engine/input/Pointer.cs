@@ -45,7 +45,8 @@ public sealed class Pointer
     /// The screen point at the middle of an object's touch area, or else at the object: where a player would press.
     /// </summary>
     public static Vector2 AimAt(SceneObject target) => (TouchPicker.CameraOf(target) ?? Camera.Main)
-        .WorldToScreen(target.Get<Collider2D>()?.Bounds.Center.WithZ(0) ?? target.Position).XY;
+        .WorldToScreen(target.Get<Collider3D>()?.Center ?? target.Get<Collider2D>()?.Bounds.Center.WithZ(0) ?? target.Position)
+        .XY;
 
     /// <summary>Lets go: nothing more of this touch reaches any object, neither release nor click.</summary>
     public void Drop() => (Pressed, IsDragging, MayClick) = (null, false, false);

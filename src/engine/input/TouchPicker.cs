@@ -19,7 +19,7 @@ internal static class TouchPicker
     {
         foreach (var candidate in FrontToBack)
         {
-            if (candidate.PixelRect.Contains(screenPoint) && Pick(candidate, candidate.ScreenToWorld(screenPoint)) is { } found)
+            if (candidate.PixelRect.Contains(screenPoint) && Pick(candidate, screenPoint) is { } found)
             {
                 camera = candidate;
                 return found;
@@ -30,8 +30,23 @@ internal static class TouchPicker
         return null;
     }
 
+    // Between a flat collider and a solid one, the nearer counts.
+    private static SceneObject? Pick(Camera camera, Vector2 screenPoint)
+    {
+        var flat = PickFlat(camera, camera.ScreenToWorld(screenPoint));
+        if (Collider3D.Running.Count == 0)
+            return flat;
+
+        var ray = camera.ScreenRay(screenPoint);
+        var reach = flat is not null && ray.Meets(flat.Position, Vector3.UnitZ, out var distance) ? distance : camera.Far;
+        return Physics3D.CastRay(ray, reach, camera.CullingMask)
+            .Where(hit => IsExposed(hit.Collider.Owner, hit.Point.XY))
+            .Select(hit => ReceiverOf(hit.Collider.Owner, camera))
+            .FirstOrDefault(receiver => receiver is not null) ?? flat;
+    }
+
     // Of colliders that stand level, the one enabled last is taken.
-    private static SceneObject? Pick(Camera camera, Vector2 point) => Collider2D.Running.Reverse()
+    private static SceneObject? PickFlat(Camera camera, Vector2 point) => Collider2D.Running.Reverse()
         .Where(collider => camera.CullingMask.Contains(collider.Owner.Layer) && collider.Contains(point))
         .Select(collider => (Touched: collider.Owner, Receiver: ReceiverOf(collider.Owner, camera)))
         .Where(hit => hit.Receiver is not null && IsExposed(hit.Touched, point))

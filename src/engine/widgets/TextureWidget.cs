@@ -12,11 +12,15 @@ public sealed class TextureWidget : Widget
         set => Reshape(ref sprite, value is null ? null : new Sprite(value));
     }
 
+    /// <summary>The part of the texture that it shows, in fractions. Beyond 0 and 1 the texture repeats.</summary>
+    [Authored]
+    public Rect TextureRect { get; set; } = new(0, 0, 1, 1);
+
     private protected override Vector2 NaturalSize => sprite?.Size ?? Vector2.Zero;
 
     protected override void Draw(Painter painter)
     {
-        if (sprite is not null)
-            painter.DrawSprite(sprite, LocalRect, Paint);
+        if (Texture is { } texture)
+            painter.DrawTexture(texture, LocalRect, TextureRect, Paint);
     }
 }

@@ -31,6 +31,8 @@ public static class ContentCheck
             case AnimatorGraph.Ending: CheckAsset<AnimatorGraph>(file); break;
             case Story.Ending: CheckAsset<Story>(file); break;
             case Material.Ending: CheckAsset<Material>(file); break;
+            case Shader.Ending: CheckAsset<Shader>(file); break;
+            case Mesh.Ending: CheckAsset<Mesh>(file); break;
             case ".svg": CheckAsset<Atlas>(file); break;
             case ".ogg": CheckAsset<SoundClip>(file); break;
             case ".png": _ = Texture.Decode(file.ReadBytes()) ?? throw new ContentException("it is no picture"); break;

@@ -42,8 +42,17 @@ public partial class Camera
             painter.DrawRect(pixels, painter.IsLive ? background.WithAlpha(1) : background);
         }
 
-        var (worldToView, scale) = (WorldToView, pixels.Height / (2 * Size));
-        painter.Look(pixels, worldToView * new Matrix4x4(new Matrix3x2(scale, 0, 0, -scale, pixels.Center.X, pixels.Center.Y)));
+        var worldToView = WorldToView;
+        painter.Look(pixels, worldToView * ViewToSurface(pixels), new(Near, Far, HasPerspective));
         Lineup.Draw(this, worldToView, painter, alone);
+    }
+
+    /// <summary>Leaves z as it is. With perspective, x and y are still to be divided by w, which is the distance too.</summary>
+    private Matrix4x4 ViewToSurface(Rect pixels)
+    {
+        var (scale, middle) = (pixels.Height / (2 * HalfHeightAt(1)), pixels.Center);
+        return HasPerspective
+            ? new(scale, 0, 0, 0, 0, -scale, 0, 0, middle.X, middle.Y, 1, 1, 0, 0, 0, 0)
+            : new(new Matrix3x2(scale, 0, 0, -scale, middle.X, middle.Y));
     }
 }

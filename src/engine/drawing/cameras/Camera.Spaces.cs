@@ -9,8 +9,8 @@ public partial class Camera
 
     public float Aspect => PixelRect.Width / PixelRect.Height;
 
-    /// <summary>The width and height of what it sees, in world units.</summary>
-    public Vector2 ViewSize => new Vector2(Aspect, 1) * (2 * Size);
+    /// <summary>The width and height of what it sees, in world units; with perspective, as far off as z = 0 is.</summary>
+    public Vector2 ViewSize => ViewSizeAt(Math.Abs(Owner.Position.Z));
 
     /// <summary>The part of the world's plane that it sees, as long as it is not turned.</summary>
     public Rect WorldRect => Rect.Around(Owner.Position.XY, ViewSize);
@@ -22,11 +22,10 @@ public partial class Camera
     public Vector3 WorldToViewport(Vector3 point)
     {
         var seen = Vector3.Transform(point, WorldToView);
-        return new(seen.XY / ViewSize + new Vector2(0.5f), seen.Z);
+        return new(seen.XY / ViewSizeAt(seen.Z) + new Vector2(0.5f), seen.Z);
     }
 
-    public Vector3 ViewportToWorld(Vector3 point) =>
-        Owner.Position + Vector3.Transform(new Vector3((point.XY - new Vector2(0.5f)) * ViewSize, point.Z), Owner.Rotation);
+    public Vector3 ViewportToWorld(Vector3 point) => Owner.Position + FromEye(point);
 
     public Vector3 ViewportToScreen(Vector3 point) => new(PixelRect.At(point.XY), point.Z);
 
@@ -37,7 +36,29 @@ public partial class Camera
     public Vector3 ScreenToWorld(Vector3 point) => ViewportToWorld(ScreenToViewport(point));
 
     /// <summary>The point of the world's plane under a point of the screen.</summary>
-    public Vector2 ScreenToWorld(Vector2 point) => ScreenToWorld(new Vector3(point, 0)).XY;
+    public Vector2 ScreenToWorld(Vector2 point)
+    {
+        if (!HasPerspective)
+            return ScreenToWorld(new Vector3(point, 0)).XY;
+        var ray = ScreenRay(point);
+        ray.Meets(Vector3.Zero, Vector3.UnitZ, out var distance);
+        return ray.At(distance).XY;
+    }
+
+    /// <summary>The line of sight through a point of the viewport. It starts <see cref="Near"/> in front of the camera.</summary>
+    public Ray ViewportRay(Vector2 point) =>
+        new(ViewportToWorld(point.WithZ(Near)), HasPerspective ? FromEye(point.WithZ(1)) : Owner.Forward);
+
+    /// <summary>The line of sight through a point of the screen.</summary>
+    public Ray ScreenRay(Vector2 point) => ViewportRay(ScreenToViewport(point.WithZ(0)).XY);
+
+    private Vector3 FromEye(Vector3 viewportPoint) => Vector3.Transform(
+        new Vector3((viewportPoint.XY - new Vector2(0.5f)) * ViewSizeAt(viewportPoint.Z), viewportPoint.Z), Owner.Rotation);
+
+    private Vector2 ViewSizeAt(float distance) => new Vector2(Aspect, 1) * (2 * HalfHeightAt(distance));
+
+    private float HalfHeightAt(float distance) =>
+        FieldOfView is { } degrees ? distance * MathF.Tan(float.DegreesToRadians(degrees) / 2) : Size;
 
     private Rect ViewportIn(Vector2 size) => Rect.Between(Viewport.Min * size, Viewport.Max * size);
 }

@@ -1,8 +1,11 @@
 namespace Bixie.Engine;
 
-/// <summary>Draws what lies along its object's +z, without perspective. A disabled one still draws when it is asked to.</summary>
+/// <summary>Draws what lies along its object's +z. A disabled one still draws when it is asked to.</summary>
 public partial class Camera : Component
 {
+    /// <summary>With perspective, whatever touched the eye would be endlessly large.</summary>
+    private const float LeastNear = 0.1f;
+
     private static readonly List<Camera> Running = [];
 
     /// <summary>
@@ -19,6 +22,20 @@ public partial class Camera : Component
     /// <summary>Half the height of what it sees, in world units.</summary>
     [Authored(Main = true)]
     public float Size { get; set; } = Screen.DesignHeight / Sprite.PixelsPerUnit / 2;
+
+    /// <summary>
+    /// Degrees from the bottom of its view to the top. With one it sees in perspective, and <see cref="Size"/> does not count.
+    /// </summary>
+    [Authored]
+    public float? FieldOfView
+    {
+        get;
+        set => field = value is null or (> 0 and < 180)
+            ? value
+            : throw new ArgumentException("a field of view lies between 0 and 180 degrees");
+    }
+
+    public bool HasPerspective => FieldOfView is not null;
 
     /// <summary>A camera of greater depth draws over one of lesser.</summary>
     [Authored]
@@ -38,7 +55,7 @@ public partial class Camera : Component
 
     /// <summary>It draws objects from this far in front of it to <see cref="Far"/>.</summary>
     [Authored]
-    public float Near { get; set; }
+    public float Near { get => HasPerspective ? Math.Max(field, LeastNear) : field; set; }
 
     [Authored]
     public float Far { get; set; } = 1000;

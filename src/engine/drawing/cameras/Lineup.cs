@@ -60,7 +60,7 @@ internal sealed class Lineup
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Renderer { IsRunning: true } renderer && camera.CullingMask.Contains(owner.Layer)
-                && DistanceOf(owner) is var distance && distance >= camera.Near && distance <= camera.Far)
+                && DistanceOf(owner) is var distance && IsInRange(renderer, distance))
             {
                 around.List.Add(new(renderer.DrawOrder, distance, around.List.Count, renderer, around));
             }
@@ -68,6 +68,10 @@ internal sealed class Lineup
 
         Gather(owner.Children, around);
     }
+
+    // A mesh may reach into view from anywhere, and is cut to the range as it is drawn.
+    private bool IsInRange(Renderer renderer, float distance) =>
+        (distance >= camera.Near && distance <= camera.Far) || renderer is MeshRenderer;
 
     private Surroundings Apply(Component component, Surroundings around)
     {

@@ -28,4 +28,7 @@ internal struct DrawCommand
 
     /// <summary>Its triangles' corners, if it has any, in <see cref="DrawList.Corners"/>.</summary>
     public int FirstCorner, CornerCount;
+
+    /// <summary>For triangles without a <see cref="Raster"/>: index into <see cref="DrawList.Coats"/>.</summary>
+    public int Coat;
 }

@@ -14,11 +14,18 @@ internal sealed class DrawList
     /// <summary>Where each of the <see cref="Corners"/> lies in its image.</summary>
     public List<SKPoint> ImageCorners { get; } = [];
 
+    public List<Coat> Coats { get; } = [];
+
+    /// <summary>The colours of those corners that belong to meshes.</summary>
+    public List<SKColor> CornerTints { get; } = [];
+
     public void Clear()
     {
         Commands.Clear();
         Clips.Clear();
         Corners.Clear();
         ImageCorners.Clear();
+        Coats.Clear();
+        CornerTints.Clear();
     }
 }

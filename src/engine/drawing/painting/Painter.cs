@@ -17,6 +17,8 @@ public sealed partial class Painter
     /// <summary>From the coordinates being drawn in to the surface's pixels.</summary>
     private Matrix3x2 toSurface;
 
+    private Lens lens;
+    private Material? material;
     private Color tint;
     private int clip;
     private float designScale;
@@ -50,7 +52,7 @@ public sealed partial class Painter
     /// <summary>Draws the rest of this turn in another space; the identity is the world itself.</summary>
     public void UseSpace(in Matrix4x4 localToWorld)
     {
-        toSurface = (localToWorld * view).Flattened();
+        toSurface = Flatten(localToWorld);
         IsAtRest = false;
     }
 
@@ -88,9 +90,9 @@ public sealed partial class Painter
     }
 
     /// <summary>Draws into a part of the surface, through a view of the world.</summary>
-    internal void Look(Rect pixels, in Matrix4x4 worldToSurface)
+    internal void Look(Rect pixels, in Matrix4x4 worldToSurface, Lens lens = default)
     {
-        view = worldToSurface;
+        (view, this.lens) = (worldToSurface, lens);
         clip = NoClip;
         PushClip(pixels.ToSkia(), 0, Matrix3x2.Identity);
         BeginTurn(Matrix4x4.Identity, clip, 1, null);
@@ -100,18 +102,21 @@ public sealed partial class Painter
     internal int AddClip(int outer, Rect area, float radius, in Matrix4x4 localToWorld)
     {
         clip = outer;
-        PushClip(area.ToSkia(), radius, (localToWorld * view).Flattened());
+        PushClip(area.ToSkia(), radius, Flatten(localToWorld));
         return clip;
     }
 
     internal void BeginTurn(in Matrix4x4 localToWorld, int clip, float alpha, Material? material)
     {
         UseSpace(localToWorld);
-        this.clip = clip;
+        (this.clip, this.material) = (clip, material);
         tint = Color.White.WithAlpha(alpha) * (material?.Color ?? Color.White);
         Blend = material?.Blend ?? BlendMode.Normal;
         Silhouette = material?.Silhouette ?? false;
     }
+
+    private Matrix3x2 Flatten(in Matrix4x4 localToWorld) =>
+        lens.HasPerspective ? (localToWorld * view).FlattenedAtOrigin() : (localToWorld * view).Flattened();
 
     private void PushClip(SKRect area, float radius, in Matrix3x2 matrix)
     {

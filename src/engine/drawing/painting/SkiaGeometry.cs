@@ -14,6 +14,16 @@ internal static class SkiaGeometry
     /// <summary>What is left of a transformation when it is seen straight along z.</summary>
     public static Matrix3x2 Flattened(this in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
 
+    /// <summary>The flat transformation that matches a perspective at the origin; nothing, if that is behind the eye.</summary>
+    public static Matrix3x2 FlattenedAtOrigin(this in Matrix4x4 m)
+    {
+        if (m.M44 <= 0)
+            return default;
+        var (x, y) = (m.M41 / m.M44, m.M42 / m.M44);
+        return new Matrix3x2(m.M11 - x * m.M14, m.M12 - y * m.M14, m.M21 - x * m.M24, m.M22 - y * m.M24, m.M41, m.M42)
+            * (1 / m.M44);
+    }
+
     public static SKMatrix ToSkia(this in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
     public static SKPoint ToSkia(this Vector2 point) => new(point.X, point.Y);

@@ -12,7 +12,7 @@ internal sealed class Raster(SKImage image, SKRect area, float scale) : IDisposa
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     public static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
-    private SKShader? shader;
+    private SKShader? shader, repeating;
 
     public SKImage Image => image;
     public SKRect Area => area;
@@ -39,6 +39,9 @@ internal sealed class Raster(SKImage image, SKRect area, float scale) : IDisposa
         }
     }
 
+    /// <summary>For the recording thread only.</summary>
+    public SKShader RepeatingShader => repeating ??= image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth);
+
     /// <summary>From the image's pixels to the artwork's coordinates.</summary>
     public Matrix3x2 ToArtwork => new(area.Width / Pixels.Width, 0, 0, area.Height / Pixels.Height, area.Left, area.Top);
 
@@ -50,6 +53,7 @@ internal sealed class Raster(SKImage image, SKRect area, float scale) : IDisposa
     public void Dispose()
     {
         shader?.Dispose();
+        repeating?.Dispose();
         image.Dispose();
     }
 }

@@ -13,7 +13,7 @@ internal static class RasterCache
 
     private static readonly List<WeakReference<VectorArtwork>> Artworks = [];
     private static readonly List<(Raster Raster, VectorArtwork Artwork)> Idle = [];
-    private static readonly List<Raster> Dropped = [];
+    private static readonly List<IDisposable> Dropped = [];
 
     /// <summary>Counts drawn frames.</summary>
     public static int Frame { get; private set; }
@@ -25,7 +25,7 @@ internal static class RasterCache
     }
 
     /// <summary>The pixels go at the end of the frame, whose drawing may still need them.</summary>
-    public static void Retire(Raster raster) => Dropped.Add(raster);
+    public static void Retire(IDisposable pixels) => Dropped.Add(pixels);
 
     public static void EndFrame(float designScale)
     {
@@ -35,8 +35,8 @@ internal static class RasterCache
 
     public static void FreeRetired()
     {
-        foreach (var raster in Dropped)
-            raster.Dispose();
+        foreach (var pixels in Dropped)
+            pixels.Dispose();
         Dropped.Clear();
     }
 

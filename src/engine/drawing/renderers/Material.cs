@@ -1,7 +1,7 @@
 namespace Bixie.Engine;
 
 /// <summary>How a renderer's paint goes on. One from a file is shared by all who name it: change a <see cref="Copy"/>.</summary>
-public class Material : IAsset<Material>, ITinted
+public partial class Material : IAsset<Material>, ITinted
 {
     public const string Ending = ".material.yaml";
     public const int DefaultQueue = 3000;
@@ -21,6 +21,4 @@ public class Material : IAsset<Material>, ITinted
     public int Queue { get; set; } = DefaultQueue;
 
     public static Material? Find(string path) => Content.ReadData<Material>(path, Ending);
-
-    public Material Copy() => (Material)MemberwiseClone();
 }

@@ -65,21 +65,27 @@ internal sealed class CanvasPlayer(QuadBatch? batch = null) : IDisposable
 
     private void Draw(DrawList list, SKCanvas canvas, in DrawCommand command)
     {
-        Load(canvas, command, command.CornerCount > 0 ? command.Raster!.Shader : null);
         if (command.CornerCount > 0)
         {
-            var corners = CollectionsMarshal.AsSpan(list.Corners).Slice(command.FirstCorner, command.CornerCount);
-            var inImage = CollectionsMarshal.AsSpan(list.ImageCorners).Slice(command.FirstCorner, command.CornerCount);
-            SkiaNative.DrawTriangles(canvas, corners, inImage, [], paint);
+            DrawTriangles(list, canvas, command);
+            return;
         }
-        else if (command.Raster is not null)
-        {
+
+        Load(canvas, command, null);
+        if (command.Raster is not null)
             canvas.DrawImage(command.Raster.Image, command.Source, command.Source, command.Sampling, paint);
-        }
         else
-        {
             canvas.DrawRect(command.Source, paint);
-        }
+    }
+
+    private void DrawTriangles(DrawList list, SKCanvas canvas, in DrawCommand command)
+    {
+        var (first, count) = (command.FirstCorner, command.CornerCount);
+        var (fill, firstTint) = command.Raster is null ? list.Coats[command.Coat] : new(command.Raster.Shader, 0);
+        var inImage = fill is null ? [] : CollectionsMarshal.AsSpan(list.ImageCorners).Slice(first, count);
+        var tints = command.Raster is null ? CollectionsMarshal.AsSpan(list.CornerTints).Slice(firstTint, count) : [];
+        Load(canvas, command, fill);
+        SkiaNative.DrawTriangles(canvas, CollectionsMarshal.AsSpan(list.Corners).Slice(first, count), inImage, tints, paint);
     }
 
     private void Load(SKCanvas canvas, in DrawCommand command, SKShader? shader)
@@ -91,7 +97,7 @@ internal sealed class CanvasPlayer(QuadBatch? batch = null) : IDisposable
         paint.BlendMode = ToSkia(command.Blend);
         // An image takes only its alpha from the paint's colour.
         var hue = command.Tint.WithAlpha(byte.MaxValue);
-        if (command.Raster is not null && (command.IsSilhouette || hue != SKColors.White))
+        if ((command.Raster is not null || shader is not null) && (command.IsSilhouette || hue != SKColors.White))
             SkiaNative.SetTint(paint, hue, command.IsSilhouette ? SKBlendMode.SrcIn : SKBlendMode.Modulate);
         else
             SkiaNative.ClearTint(paint);

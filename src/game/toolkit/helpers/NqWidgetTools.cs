@@ -40,7 +40,7 @@ public static class NqWidgetTools
 
     public static void SetColliderEnabledRecursively(SceneObject target, bool value)
     {
-        foreach (var collider in target.GetAllOnActive<Collider2D>())
+        foreach (var collider in target.GetAllOnActive<Component>().Where(part => part is Collider2D or Collider3D))
             collider.Enabled = value;
     }
 

@@ -38,8 +38,12 @@ public sealed class WidgetEventListener : Component, ITouchHandler
     /// <summary>While it is off, even a touch that has begun is ignored.</summary>
     public bool ColliderEnabled
     {
-        get => Owner.Get<Collider2D>() is { Enabled: true };
-        set => Owner.Get<Collider2D>()?.Enabled = value;
+        get => Owner.Get<Collider3D>()?.Enabled ?? Owner.Get<Collider2D>()?.Enabled ?? false;
+        set
+        {
+            Owner.Get<Collider3D>()?.Enabled = value;
+            Owner.Get<Collider2D>()?.Enabled = value;
+        }
     }
 
     public static WidgetEventListener Get(SceneObject target) => target.GetOrAdd<WidgetEventListener>();
