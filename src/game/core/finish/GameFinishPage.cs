@@ -11,13 +11,17 @@ public class GameFinishPage : PBase
     private Timeline playable = null!;
     private bool mIsShowFinish;
 
+    /// <summary>Whether skipping the story also stops its sounds.</summary>
+    protected virtual bool HushesSkippedStory => true;
+
     public override void OnClickNextButton()
     {
         base.OnClickNextButton();
         if (FinishOnce())
         {
             playable.Time = playable.Duration;
-            StartRoutine(HushSkippedStory());
+            if (HushesSkippedStory)
+                StartRoutine(HushSkippedStory());
         }
     }
 
