@@ -16,6 +16,7 @@ public sealed class ChaseTests
     [IsolatedFact]
     public void The_monkey_laughs_at_misses_and_flinches_at_every_part_that_comes_back()
     {
+        new SceneObject("Sound").Add<QXSound2D>().Owner.KeepAcrossScenes();
         float[] batted = [.. Enumerable.Range(9, 14).Select(second => (float)second)];
         var runner = Begin(Chase, $"2,4,6,{string.Join(',', batted)}").Runner;
         var monkey = Thing("boss").Child<Animator>("monkey");
