@@ -2,13 +2,14 @@ using Bixie.Game.Fly;
 
 namespace Bixie.Workbench.Bots.Fly;
 
-/// <summary>Keeps clear of the saucer, the arrows and the bombs; a mistake is to fly anywhere without looking.</summary>
+/// <summary>Keeps clear of the saucer, the arrows and the bombs; a mistake is to dash off without looking.</summary>
 [Plays("P002Fly2")]
 public sealed class DodgeBot : FlightBot
 {
     private const float SaucerRoom = 6.5f;
     private const float SaucerReach = 3;
     private const float BombRoom = 2.4f;
+    private const float BlindDash = 4;
     private const float Spacing = 1;
 
     private Vector2 saucerWas;
@@ -28,7 +29,7 @@ public sealed class DodgeBot : FlightBot
         var bombs = page.mBulletList.Where(bomb => bomb.IsAlive).ToList();
         var paths = bombs.SelectMany(bomb => PointsOn(bomb.pathList)).ToList();
         if (errs)
-            return Dice.Pick([.. Places()]);
+            return Here + Maths.Direction(Dice.Between(0f, 360f)) * BlindDash;
 
         return Places().MinBy(place => Vector2.Distance(place, Here) * 0.1f
             + Crowding(place, heading, bombs.Count > 0 ? SaucerReach : SaucerRoom)
