@@ -26,18 +26,20 @@ public sealed class DodgeBot : FlightBot
         var saucer = page.ufo.Owner.Position.XY;
         var heading = saucer + (saucer - saucerWas).Normalized * 2;
         saucerWas = saucer;
-        var bombs = page.mBulletList.Where(bomb => bomb.IsAlive).ToList();
-        var paths = bombs.SelectMany(bomb => PointsOn(bomb.pathList)).ToList();
         if (errs)
             return Here + Maths.Direction(Dice.Between(0f, 360f)) * BlindDash;
 
+        // The nearest place that is clear of everything, and that she can reach without passing the saucer.
+        var bombs = page.mBulletList.Where(bomb => bomb.IsAlive).ToList();
+        var paths = bombs.SelectMany(bomb => PointsOn(bomb.pathList)).ToList();
         return Places().MinBy(place => Vector2.Distance(place, Here) * 0.1f
             + Crowding(place, heading, bombs.Count > 0 ? SaucerReach : SaucerRoom)
             + 3 * paths.Select(point => Crowding(place, point, BombRoom)).DefaultIfEmpty().Max()
             + PointsOn([Here.WithZ(0), place.WithZ(0)]).Sum(step => 3 * Crowding(step, saucer, SaucerReach)));
     }
 
-    private static float Crowding(Vector2 place, Vector2 danger, float room) => MathF.Max(0, room - Vector2.Distance(place, danger));
+    private static float Crowding(Vector2 place, Vector2 danger, float room) =>
+        MathF.Max(0, room - Vector2.Distance(place, danger));
 
     private static IEnumerable<Vector2> PointsOn(List<Vector3> path)
     {

@@ -1,6 +1,6 @@
 namespace Bixie.Game.Fly;
 
-/// <summary>A piece of scenery that travels with the camera and slides back, the slower the further off, round and round.</summary>
+/// <summary>Scenery that travels with the camera and slides back, the slower the further off, round and round.</summary>
 public sealed class ScrollingLayer : Component
 {
     /// <summary>The share of the camera's way that it slides.</summary>

@@ -3,7 +3,7 @@ using static Bixie.Game.Fly.P001Fly;
 
 namespace Bixie.Game.Tests;
 
-public sealed class ChaseTests
+public sealed class FlightTests
 {
     private static P001Fly Page => Scenes.Require("PBase").Require<P001Fly>();
 
@@ -16,7 +16,8 @@ public sealed class ChaseTests
 
         var game = GameManager.Instance;
         Assert.False(result.IsFault);
-        Assert.Equal((PageNumber.P002, 0, false), (game.GetGameInfo()!.currentPageNumber, game.P001HitTime, game.p001NeedLearning));
+        Assert.Equal(PageNumber.P002, game.GetGameInfo()!.currentPageNumber);
+        Assert.Equal((0, false), (game.P001HitTime, game.p001NeedLearning));
         Stage.RunUntil(() => Scenes.FindAll<P002Ufo>().Count > 0);
         Assert.Equal(game.p001UfoNo, Scenes.FindAll<P002Ufo>().Single().UfoType);
     }
