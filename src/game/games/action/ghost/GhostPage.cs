@@ -1,0 +1,84 @@
+namespace Bixie.Game.Ghost;
+
+/// <summary>What both Ghost games share: the garden and its ghosts, Bixie's rays, the one-time lesson and the way out.</summary>
+public abstract partial class GhostPage : PBase
+{
+    protected const float GrowSeconds = 0.4f;
+    protected const string AppearSound = "P003:p003_ghostNormalAppear";
+
+    private const string Prefabs = "UI/P003Ghost1/Prefabs/";
+    private const int GhostKinds = 6;
+    private const float EffectSeconds = 2;
+    private const float FinishSeconds = 2;
+    private const float PhotoDelay = 0.1f;
+    private const int PhotoPercent = 5;
+
+    public Animator m_Bixie = null!;
+
+    /// <summary>The nine hollows. The number in each name counts from the top left.</summary>
+    public List<SceneObject> m_GhostPostionTransfomList = [];
+
+    /// <summary>Holds effects, and ghosts and masks that are done for.</summary>
+    public SceneObject m_GameNode = null!;
+
+    /// <summary>Keeps the page from ending.</summary>
+    public bool isDebug;
+
+    protected static void PlayAfresh(string sound)
+    {
+        Common.StopSoundEffect(sound);
+        Common.PlaySoundEffect(sound);
+    }
+
+    protected static void Celebrate()
+    {
+        BixieUtils.ShowParticles("Particles/finish", Scenes.Require("Art"), isSoundEffect: true);
+        Common.PlaySoundEffect("Common:win");
+    }
+
+    /// <summary>Adds this game's part to the pair's score.</summary>
+    protected abstract void OutData();
+
+    protected override void Update()
+    {
+        DrawRays();
+        EndLessonWhenLeaving();
+    }
+
+    /// <summary>One of the six ghosts, in a puff of its colour. It has yet to grow.</summary>
+    protected Skeleton RaiseGhost(SceneObject place)
+    {
+        var kind = Chance.Between(1, GhostKinds);
+        var ghost = Template.Instantiate($"{Prefabs}ghost{kind}", place);
+        ghost.LocalScale = Vector3.Zero;
+        Burst($"p003_ghostIn{kind}", ghost.Position);
+        return ghost.Require<Skeleton>();
+    }
+
+    protected void Burst(string effect, Vector3 position)
+    {
+        var burst = Template.Instantiate($"Particles/{effect}", m_GameNode);
+        burst.Position = position;
+        burst.Destroy(EffectSeconds);
+    }
+
+    protected void TakePhotoSoon(float delay = PhotoDelay) => Tween.After(delay, () =>
+    {
+        if (CheckCanTakePhoto())
+            TakePhotoInGame();
+    });
+
+    protected void PerhapsTakePhoto()
+    {
+        if (CheckCanTakePhoto() && NqUtils.RandomProbability(PhotoPercent, 100))
+            TakePhotoSoon();
+    }
+
+    protected void GameFinishFunc() => Tween.After(FinishSeconds, () =>
+    {
+        if (isDebug)
+            return;
+        OutData();
+        FinishGame();
+    });
+}
