@@ -12,6 +12,13 @@ public readonly record struct Ray
 
     public Vector3 At(float distance) => Origin + Direction * distance;
 
+    /// <summary>Where its line, ahead or behind, crosses a plane; its origin if it runs alongside.</summary>
+    public Vector3 Crossing(Vector3 pointOnPlane, Vector3 normal)
+    {
+        Meets(pointOnPlane, normal, out var distance);
+        return At(distance);
+    }
+
     /// <summary>Whether it meets a plane ahead. The distance is negative for a plane behind, and 0 for one alongside.</summary>
     public bool Meets(Vector3 pointOnPlane, Vector3 normal, out float distance)
     {

@@ -45,6 +45,20 @@ public partial class Camera
         var worldToView = WorldToView;
         painter.Look(pixels, worldToView * ViewToSurface(pixels), new(Near, Far, HasPerspective));
         Lineup.Draw(this, worldToView, painter, alone);
+        if (alone is null)
+            DrawOverlays(painter, pixels);
+    }
+
+    private void DrawOverlays(Painter painter, Rect pixels)
+    {
+        var canvas = painter.Canvas;
+        for (var i = 0; i < Owner.Components.Count; i++)
+        {
+            if (Owner.Components[i] is not ICameraOverlay overlay || !Owner.Components[i].IsRunning)
+                continue;
+            painter.Look(pixels, new(new Matrix3x2(canvas.Width, 0, 0, -canvas.Height, canvas.X, canvas.Max.Y)));
+            Guard.Run((overlay, painter), static turn => turn.overlay.DrawOver(turn.painter), overlay);
+        }
     }
 
     /// <summary>Leaves z as it is. With perspective, x and y are still to be divided by w, which is the distance too.</summary>
