@@ -14,7 +14,8 @@ public sealed class GhostWavesBot : PageBot
         {
             yield return anyUp;
             yield return React();
-            var ghost = places.Select(GhostAt).OfType<SceneObject>().MinBy(up => Vector2.Distance(Pointer.AimAt(up), Finger.Position));
+            var ghost =
+                places.Select(GhostAt).OfType<SceneObject>().MinBy(up => Vector2.Distance(Pointer.AimAt(up), Finger.Position));
             if (ghost is not null)
                 yield return Finger.Tap(Errs() ? ((Aim)ghost).Off(new(-620, 0)) : ghost);
         }
@@ -40,7 +41,7 @@ public sealed class GhostKingBot : PageBot
             yield return React();
             while (page.m_BossState == P004.BossState.CAN_ATTACK_BOSS)
             {
-                yield return Finger.Tap(Errs() ? page.m_Bixie : page.m_BossNode);
+                yield return Finger.Tap(page.m_BossNode);
                 yield return Wait.RealSeconds(DrumSeconds);
             }
 

@@ -12,7 +12,8 @@ public abstract partial class GhostPage
     public SceneObject m_RayEndPoint1 = null!;
     public SceneObject m_RayEndPoint2 = null!;
 
-    private Ray[] Rays => field ??= [MakeRay("rayL", m_RayFollowerL, m_RayEndPoint1), MakeRay("rayR", m_RayFollowerR, m_RayEndPoint2)];
+    private Ray[] Rays =>
+        field ??= [MakeRay("rayL", m_RayFollowerL, m_RayEndPoint1), MakeRay("rayR", m_RayFollowerR, m_RayEndPoint2)];
 
     /// <param name="aim">How high she aims, from 1 (level) to 3.</param>
     protected void RayShootAnimation(Vector3 position, int aim)

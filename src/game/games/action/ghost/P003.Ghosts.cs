@@ -16,7 +16,8 @@ public sealed partial class P003
     private static Skeleton? MaskOf(SceneObject ghost) => ghost.Child("maskNode").GetInChildren<Skeleton>();
 
     private static void AddRandomIdelAnimation(Skeleton ghost) =>
-        ghost.Queue(Chance.Between(1, 10) <= LaughsInTen ? "aniLaugh" : "aniFlow").OnComplete(() => AddRandomIdelAnimation(ghost));
+        ghost.Queue(
+            Chance.Between(1, 10) <= LaughsInTen ? "aniLaugh" : "aniFlow").OnComplete(() => AddRandomIdelAnimation(ghost));
 
     private static void FadeAway(SceneObject ghost)
     {

@@ -65,7 +65,8 @@ public sealed partial class P003 : GhostPage
         var masked = NqUtils.GetRandomListFromList(places, wave.maskAmount);
         m_GhostCount = places.Count;
         foreach (var place in places)
-            Tween.After(Chance.Between(0, wave.appearRamdomTime), () => CreateGhost(place, masked.Contains(place))).WithId(CreateGhostsId);
+            Tween.After(Chance.Between(0, wave.appearRamdomTime), () => CreateGhost(place, masked.Contains(place))).WithId(
+                CreateGhostsId);
 
         if (IsLastWave)
             TakePhotoSoon(wave.appearRamdomTime + GrowSeconds);
