@@ -3,7 +3,7 @@ using Bixie.Desktop.Services;
 
 namespace Bixie.Desktop;
 
-/// <summary>All that the desktop does for the game short of a window: a window and the workbench both drive the game through it.</summary>
+/// <summary>The desktop short of its window. A window and the workbench both drive the game through it.</summary>
 public sealed class DesktopHost
 {
     private readonly HashSet<Key> keysGivenToGame = [];

@@ -15,7 +15,7 @@ public class AnswerTests
     [InlineData(2, "team@example.org|A&B", "mailto:team@example.org?subject=A%26B&body=", DialogKind.NoMailProgram)]
     [InlineData(23, ",Like it, rate it,http://example.org/store,0", "http://example.org/store", DialogKind.NoStore)]
     [InlineData(63, "id|https://example.org/parents", "https://example.org/parents", DialogKind.Parents)]
-    public void An_address_is_opened_or_else_a_dialog_says_why_not(int action, string parameter, string link, DialogKind otherwise)
+    public void An_address_is_opened_or_a_dialog_says_why_not(int action, string parameter, string link, DialogKind otherwise)
     {
         var desk = new Desk();
         Host.Services.Call(action, parameter);

@@ -19,7 +19,8 @@ public sealed class StartupTests : IDisposable
     [InlineData("-1363x-768", false)]
     [InlineData("16000x9000", false)]
     [InlineData("1363x768x24", false)]
-    public void A_size_must_be_one_that_the_pages_fit(string size, bool fits) => Assert.Equal(fits, ScreenSize.Parse(size) is not null);
+    public void A_size_must_be_one_that_the_pages_fit(string size, bool fits) =>
+        Assert.Equal(fits, ScreenSize.Parse(size) is not null);
 
     [Fact]
     public void A_data_folder_serves_one_game_at_a_time()
@@ -41,7 +42,8 @@ public sealed class StartupTests : IDisposable
         if (videoDriver == "dummy")
             File.WriteAllText(home, "A file, where a folder is needed.");
         var before = Directory.GetFileSystemEntries(folder.FullName);
-        string[] all = [typeof(DesktopHost).Assembly.Location, "--home", home, .. arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
+        var options = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        string[] all = [typeof(DesktopHost).Assembly.Location, "--home", home, .. options];
 
         using var game = Process.Start(new ProcessStartInfo("dotnet", all)
         {

@@ -32,7 +32,8 @@ internal sealed class DialogView
         };
         // A dialog without words of its own is there to show the game's message.
         var (words, extra) = page.Text.TryGetValue(App.Language, out var own) ? (own, dialog.Detail) : (dialog.Detail, "");
-        detail = new() { Text = extra, Box = room with { Y = 0 }, Style = style with { Size = style.Size * DetailScale, Color = DetailColor } };
+        var small = style with { Size = style.Size * DetailScale, Color = DetailColor };
+        detail = new() { Text = extra, Box = room with { Y = 0 }, Style = small };
         text = new() { Text = words, Box = room with { Y = Math.Max(room.Y / 4, room.Y - DetailHeight) }, Style = style };
     }
 
@@ -53,14 +54,15 @@ internal sealed class DialogView
             painter.DrawSprite(button.Sprite, Place(button.At, button == dialog.Pressed ? PressedScale : 1, 0), tint);
     }
 
-    private static Matrix3x2 Place(Vector2 at, float scale, float degrees) =>
-        Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(at);
+    private static Matrix3x2 Place(Vector2 at, float scale, float degrees) => Matrix3x2.CreateScale(scale)
+        * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(at);
 
     private void PaintPart(Painter painter, DialogPart part, Color tint)
     {
         var wave = MathF.Sin(dialog.Age / part.Period * MathF.Tau);
+        var place = Place(part.At, part.Scale * (1 + part.Breathe * wave), part.Angle + part.Sway * wave);
         if ((part.Sprite ?? dialog.Page.Picture) is { } sprite)
-            painter.DrawSprite(sprite, Place(part.At, part.Scale * (1 + part.Breathe * wave), part.Angle + part.Sway * wave), tint);
+            painter.DrawSprite(sprite, place, tint);
     }
 
     private void PaintWords(Painter painter, Color tint)

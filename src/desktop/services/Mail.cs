@@ -11,7 +11,7 @@ internal sealed record Mail(string To, string Subject, string Body, string Attac
     /// <summary>An encoded word of a header may be 75 characters long; eleven characters of any script fit in that.</summary>
     private const int RunesPerWord = 11;
 
-    /// <summary>Reads "to|subject|body|attachment"; the later fields may be missing. An address that is none is dropped.</summary>
+    /// <summary>Reads "to|subject|body|attachment"; later fields may be missing. A malformed address is dropped.</summary>
     public static Mail Parse(string text)
     {
         string[] fields = [.. text.Split('|', 4), "", "", ""];

@@ -17,15 +17,13 @@ public readonly record struct ScreenSize(int Width, int Height)
     /// <summary>Real screens miss the limiting shapes by a few pixels.</summary>
     private const double ShapeTolerance = 0.005;
 
-    public static ScreenSize? Parse(string text) =>
-        text.Split('x', 'X') is [var width, var height] && new ScreenSize(Number(width), Number(height)) is { IsPlayable: true } size
-            ? size
-            : null;
+    public static ScreenSize? Parse(string text) => text.Split('x', 'X') is [var width, var height]
+        && new ScreenSize(Number(width), Number(height)) is { IsPlayable: true } size ? size : null;
 
     public override string ToString() => $"{Width}x{Height}";
 
-    private bool IsPlayable =>
-        Height is >= Lowest and <= Highest && (double)Width / Height is >= Narrowest - ShapeTolerance and <= Widest + ShapeTolerance;
+    private bool IsPlayable => Height is >= Lowest and <= Highest
+        && (double)Width / Height is >= Narrowest - ShapeTolerance and <= Widest + ShapeTolerance;
 
     private static int Number(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0;

@@ -26,7 +26,8 @@ internal sealed unsafe class CpuWindow : NativeWindow
         if (target is null)
             return;
         SDL_ConvertPixels(Math.Min(picture.Width, target->w), Math.Min(picture.Height, target->h),
-            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, picture.Address, picture.Stride, target->format, target->pixels, target->pitch);
+            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, picture.Address, picture.Stride,
+            target->format, target->pixels, target->pitch);
         SDL_UpdateWindowSurface(Handle);
     }
 

@@ -52,5 +52,5 @@ internal sealed unsafe class GlWindow : NativeWindow
 
     // A GL that is only imitated on the CPU is slower than drawing there ourselves, so it has to be asked for.
     private static bool IsWorthUsing(string? renderer) => renderer is not null
-        && (Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is not null || !Array.Exists(Imitations, renderer.Contains));
+        && (Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is not null || !Imitations.Any(renderer.Contains));
 }

@@ -49,7 +49,8 @@ internal abstract unsafe class NativeWindow : IDisposable
         SDL_ShowWindow(Handle);
     }
 
-    public void ToggleFullScreen() => SDL_SetWindowFullscreen(Handle, !SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+    public void ToggleFullScreen() =>
+        SDL_SetWindowFullscreen(Handle, !SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
 
     public void FitSurface()
     {
@@ -63,7 +64,7 @@ internal abstract unsafe class NativeWindow : IDisposable
 
     public virtual void Dispose() => SDL_DestroyWindow(Handle);
 
-    /// <summary>A hidden window as large as the game's screen, or as large as fits the display; null if there can be none.</summary>
+    /// <summary>A hidden window of the game's screen size, or as large as fits the display; null if none opens.</summary>
     protected static SDL_Window* Create(SDL_WindowFlags flags = 0)
     {
         var display = SDL_GetPrimaryDisplay();
@@ -73,7 +74,8 @@ internal abstract unsafe class NativeWindow : IDisposable
             scale = Math.Min(scale, Math.Min((float)room.w / Screen.Width, (float)room.h / Screen.Height));
         var size = Vector2.Round(Screen.Size * scale);
         var title = App.Language == Language.Chinese ? "勇敢小卫士莓莓" : "Gallant Bixie";
-        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         return SDL_CreateWindow(title, (int)size.X, (int)size.Y, flags);
     }
 }

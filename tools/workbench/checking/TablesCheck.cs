@@ -13,7 +13,7 @@ internal sealed class TablesCheck : ICheckable
         .. Read<WordsFile>(WordsFile.Path),
         .. Read<SettingAsset>(nameof(SettingAsset)),
         .. Read<DialogBook>(DialogBook.Path),
-        .. LevelTemplate.Tem(GameManager.TopHouseLevel) is null ? ["the level table stops short of the top level"] : Array.Empty<string>(),
+        .. LevelTemplate.Tem(GameManager.TopHouseLevel) is null ? ["the top level has no row"] : Array.Empty<string>(),
     ];
 
     private static IEnumerable<string> Read<T>(string path) where T : class, IAsset<T> =>

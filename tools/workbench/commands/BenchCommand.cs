@@ -21,7 +21,7 @@ internal static class BenchCommand
 
     public static Command Create()
     {
-        var command = new Command("bench", "Measures frames in the real window while bots play. One line a scene.") { What, Seconds };
+        var command = new Command("bench", "Measures frames in the real window while bots play.") { What, Seconds };
         command.SetAction(Run);
         return command;
     }

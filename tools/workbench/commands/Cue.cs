@@ -14,13 +14,17 @@ internal sealed record Cue(float Seconds, Func<Finger, Routine> Act)
         Option("--tap-object", "NAME", "Taps the object of that name or path.",
             text => finger => finger.Tap(text)),
         Option("--drag", "X,Y:X,Y", "Drags through two or more points.",
-            text => text.Split(':').Select(PointAt).ToList() is var path && !path.Contains(null) ? finger => finger.Drag(path!) : null),
+            text => text.Split(':').Select(PointAt).ToList() is var path && !path.Contains(null)
+                ? finger => finger.Drag(path!)
+                : null),
         Option("--key", "back|menu|f1|f5", "Presses a key.",
             text => Enum.TryParse<Key>(text, ignoreCase: true, out var key) ? finger => finger.Push(key) : null),
     ];
 
     public static float? Number(string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number) ? number : null;
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
+            ? number
+            : null;
 
     private static Aim? PointAt(string text) => text.Split(',').Select(Number).ToList() is [{ } x, { } y]
         ? new(() => new(x, Screen.Height - y))

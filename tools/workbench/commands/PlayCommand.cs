@@ -7,7 +7,7 @@ namespace Bixie.Workbench.Commands;
 
 internal static class PlayCommand
 {
-    private static readonly Argument<string> What = new("WHAT") { Description = "A scenario, or a scene to play until it is left." };
+    private static readonly Argument<string> What = new("WHAT") { Description = "A scenario, or a scene to play to its end." };
     private static readonly Option<Skill> Skill = new("--skill") { Description = "How well the bots play. [default: skilled]" };
 
     private static readonly Option<int> Seeds = new("--seeds")
@@ -30,7 +30,7 @@ internal static class PlayCommand
 
     public static Command Create()
     {
-        var command = new Command("play", "Lets bots play, without a window. One line a run.") { What, Skill, Seeds, Frames, Every };
+        var command = new Command("play", "Lets bots play, without a window.") { What, Skill, Seeds, Frames, Every };
         command.SetAction(Run);
         return command;
     }
@@ -74,7 +74,9 @@ internal static class PlayCommand
         var given = Program.Verbs().Parse(arguments);
         var what = given.GetRequiredValue(What);
         using var session = new Session(given, label: $"seed={seed} ");
-        var film = given.GetValue(Frames) is { } folder ? new Film(Path.Combine(folder, $"{what}-{seed}"), given.GetValue(Every)) : null;
+        var film = given.GetValue(Frames) is { } folder
+            ? new Film(Path.Combine(folder, $"{what}-{seed}"), given.GetValue(Every))
+            : null;
         var run = new Playthrough(session.Host, what, given.GetValue(Skill), seed);
         while (!run.IsOver)
         {

@@ -9,8 +9,8 @@ internal static class SheetCommand
     private const int Columns = 7;
 
     private static readonly Vector2 Cell = new(260, 220);
-    private static readonly Argument<string> What = new("PATH") { Description = "The resource path of a rig, an atlas or a picture." };
-    private static readonly Option<string?> Skin = new("--skin") { Description = "The skin in which a rig's animations are shown." };
+    private static readonly Argument<string> What = new("PATH") { Description = "The path of a rig, an atlas or a picture." };
+    private static readonly Option<string?> Skin = new("--skin") { Description = "The skin for a rig's animations." };
 
     private static readonly Option<string[]> Only = new("--only")
     {
@@ -41,8 +41,8 @@ internal static class SheetCommand
             ContactSheet.Save(Content.Load<Texture>(path), output);
         return Session.ExitCode;
 
-        bool IsWanted(string name) =>
-            given.GetValue(Only) is not [_, ..] words || words.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase));
+        bool IsWanted(string name) => given.GetValue(Only) is not [_, ..] words
+            || words.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase));
     }
 
     private static void SaveSprites(IEnumerable<Sprite> sprites, string output)

@@ -6,9 +6,10 @@ namespace Bixie.Workbench.Commands;
 
 internal static class ShotCommand
 {
-    public static readonly Option<string> Output = new("-o") { Description = "The PNG to write.", HelpName = "FILE", Required = true };
+    public static readonly Option<string> Output =
+        new("-o") { Description = "The PNG to write.", HelpName = "FILE", Required = true };
 
-    private static readonly Argument<string> What = new("WHAT") { Description = "A scene's name, or a template's resource path." };
+    private static readonly Argument<string> What = new("WHAT") { Description = "A scene's name or a template's path." };
     private static readonly Option<Skill?> Bot = new("--bot") { Description = "Lets the pages' bots play meanwhile." };
 
     private static readonly Option<float[]> At = new("--at")
@@ -17,7 +18,9 @@ internal static class ShotCommand
         HelpName = "SECONDS",
         DefaultValueFactory = _ => [1],
         CustomParser = given => given.Tokens.SelectMany(token => token.Value.Split(',')).Select(Cue.Number).ToList() is var times
-            && times.All(time => time >= 0) ? [.. times.OfType<float>().Order()] : CommandLines.Refuse<float[]>(given, "write 1.5 or 1,2,4"),
+            && times.All(time => time >= 0)
+                ? [.. times.OfType<float>().Order()]
+                : CommandLines.Refuse<float[]>(given, "write 1.5 or 1,2,4"),
     };
 
     private static readonly Option<string?> In = new("--in")

@@ -17,7 +17,7 @@ public sealed class Finger(DesktopHost host)
 
     public bool IsDown { get; private set; }
 
-    /// <summary>Goes to the target, following it if it moves, and taps it. Where the finger is already, it presses at once.</summary>
+    /// <summary>Follows the target and taps it. Where the finger is already, it presses at once.</summary>
     public Routine Tap(Aim target) => Hold(target, TapSeconds);
 
     public Routine Hold(Aim target, float seconds) => Begin([.. Pressing(target), Pause(seconds), Lifting()]);

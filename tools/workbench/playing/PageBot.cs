@@ -3,7 +3,7 @@ namespace Bixie.Workbench.Playing;
 /// <summary>Plays one page. A new one starts when its scene comes on top, and is stopped when another takes its place.</summary>
 public abstract class PageBot : Bot
 {
-    /// <summary>Sets what earlier pages would have left behind. Called only when the workbench opens this page directly.</summary>
+    /// <summary>Sets what earlier pages would have left behind. Called only when this page is opened directly.</summary>
     public virtual void Arrange()
     {
     }

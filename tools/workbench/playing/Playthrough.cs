@@ -61,7 +61,7 @@ public sealed class Playthrough
 
     internal static Scenario ScenarioFor(string what) => Roster<Scenario>.Create(what) ?? (Stagehand.HasScene(what)
         ? new OnePage()
-        : throw new StartupException($"'{what}' is neither a scene nor a scenario ({string.Join(", ", Roster<Scenario>.Names)})."));
+        : throw new StartupException($"'{what}' is no scene or scenario ({string.Join(", ", Roster<Scenario>.Names)})."));
 
     private static void ReportStuck(string scene) =>
         Log.Error($"Stuck in {scene}, which {(Roster<PageBot>.Has(scene) ? "its bot does not get past" : "has no bot")}.");
