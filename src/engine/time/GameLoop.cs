@@ -43,6 +43,7 @@ public static class GameLoop
         Time.InFixedStep = true;
         Hooks.FixedUpdate.Run();
         Physics2D.Step();
+        Physics3D.Step();
         Routines.Resume(FramePoint.FixedStep);
         Time.InFixedStep = false;
     }

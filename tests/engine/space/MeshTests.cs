@@ -4,14 +4,12 @@ namespace Bixie.Engine.Tests;
 
 public class MeshTests
 {
-    private const string Eye = "- { name: eye, at: [0, 2, -6], rotation: [20, 10, 0], Camera: { fieldOfView: 60, background: white } }";
-
     [IsolatedFact]
     public void AFloorThatRunsBehindTheCameraShowsItsTextureWhereRaysSayItIs()
     {
         Load("flag");
-        Stage.Show($$"""
-            {{Eye}}
+        Stage.Show("""
+            - { name: eye, at: [0, 2, -6], rotation: [20, 10, 0], Camera: { fieldOfView: 60, background: white } }
             - name: floor
               at: [0, 0, -8]
               MeshRenderer:

@@ -12,7 +12,7 @@ public class RayTests
             - { name: box, at: [0, 0, 3], rotation: [0, 90, 0], BoxCollider3D: { size: [2, 1, 1], offset: [-0.5, 0, 0] } }
             - { name: around, BoxCollider3D: 1, SphereCollider3D: 1, MeshCollider3D: { mesh: { ball: 1 } } }
             - { name: beside, at: [1, 0, 2], BoxCollider3D: 1, SphereCollider3D: 0.5, MeshCollider3D: { mesh: { box: 1 } } }
-            - { name: shrunk, at: [0, 0, 1], scale: 0, BoxCollider3D: 1, SphereCollider3D: 1, MeshCollider3D: { mesh: { box: 1 } } }
+            - { name: gone, at: [0, 0, 1], scale: 0, BoxCollider3D: , SphereCollider3D: , MeshCollider3D: { mesh: { box: 1 } } }
             """);
         var ray = new Ray(Vector3.Zero, new(0, 0, 3));
         var hits = Physics3D.CastRay(ray);

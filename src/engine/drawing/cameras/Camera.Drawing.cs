@@ -5,6 +5,9 @@ public partial class Camera
     private static readonly List<Camera> InOrder = [];
     private static readonly Lineup Lineup = new();
 
+    /// <summary>Everything has moved, and the running cameras are about to draw the frame.</summary>
+    public static event Action? AboutToDraw;
+
     /// <summary>
     /// Draws once, now, into a texture; with <paramref name="alone"/>, nothing but that object and those below it.
     /// </summary>
@@ -17,6 +20,8 @@ public partial class Camera
     /// <summary>Lets every running camera draw: first those that fill textures, which the others may show.</summary>
     internal static void DrawAll(Painter screen)
     {
+        if (AboutToDraw is { } listeners)
+            Guard.Run(listeners, nameof(AboutToDraw));
         InOrder.Clear();
         InOrder.AddRange(Running);
         InOrder.Sort(static (a, b) => (a.Target is null, a.Depth, a.Id).CompareTo((b.Target is null, b.Depth, b.Id)));

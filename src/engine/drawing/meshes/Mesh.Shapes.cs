@@ -17,7 +17,8 @@ public sealed partial class Mesh
     public static Mesh Box(Vector3 size)
     {
         var box = new Mesh();
-        foreach (var side in (Vector3[])[new(0, 0, 0), new(0, 90, 0), new(0, 180, 0), new(0, 270, 0), new(90, 0, 0), new(-90, 0, 0)])
+        Vector3[] sides = [new(0, 0, 0), new(0, 90, 0), new(0, 180, 0), new(0, 270, 0), new(90, 0, 0), new(-90, 0, 0)];
+        foreach (var side in sides)
             box.Append(Grid(1, 1, at => Vector3.Transform(at.WithZ(0) - new Vector3(0.5f), Maths.Euler(side)) * size));
         return box;
     }

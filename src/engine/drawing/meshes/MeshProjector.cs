@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Bixie.Engine;
@@ -51,6 +52,16 @@ internal sealed class MeshProjector
         order.Sort(static (a, b) => (-a.Distance, a.First).CompareTo((-b.Distance, b.First)));
         foreach (var (_, first) in order)
             Cut(Points[triangles[first]], Points[triangles[first + 1]], Points[triangles[first + 2]]);
+    }
+
+    /// <summary>Lays the texture over a part of the surface. The corners' own places in it count as shifts from there.</summary>
+    public void PlaceTextureOn(Rect pixels)
+    {
+        foreach (ref var corner in CollectionsMarshal.AsSpan(Flat))
+        {
+            var fromBottomLeft = new Vector2(corner.Pixel.X - pixels.X, pixels.Max.Y - corner.Pixel.Y);
+            corner = corner with { InTexture = corner.InTexture + fromBottomLeft / pixels.Size };
+        }
     }
 
     // Worked out before the division by w, so that it holds for corners behind the camera too.

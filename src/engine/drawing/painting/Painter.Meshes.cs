@@ -51,14 +51,12 @@ public sealed partial class Painter
     {
         var shader = material?.Shader;
         Matrix4x4.Invert(localToWorld, out var toLocal);
-        var (toSeen, normalToWorld) = (localToWorld * view, Matrix4x4.Transpose(toLocal));
+        var normalToWorld = Matrix4x4.Transpose(toLocal);
         Projector.Points.Clear();
         for (var i = 0; i < mesh.Points.Length; i++)
         {
-            var own = i < mesh.Colors.Length ? mesh.Colors[i] : Color.White;
-            if (shader is not { Lit: false } && i < mesh.Normals.Length)
-                own *= LightOn(Vector3.TransformNormal(mesh.Normals[i], normalToWorld));
-            Projector.Points.Add(new(Vector4.Transform(mesh.Points[i], toSeen), TexturePoint(mesh, i), own));
+            var normal = i < mesh.Normals.Length ? Vector3.TransformNormal(mesh.Normals[i], normalToWorld) : TowardsSun;
+            Projector.Points.Add(CornerOf(mesh, i, Vector3.Transform(mesh.Points[i], localToWorld), normal.Normalized));
         }
 
         Projector.LimitTo(Visible, lens.Near, lens.Far);
@@ -68,8 +66,20 @@ public sealed partial class Painter
 
     private static Color LightOn(Vector3 normal)
     {
-        var light = float.Lerp(Shade, 1, Maths.Progress(-0.6f, 0.8f, Vector3.Dot(normal.Normalized, TowardsSun)));
+        var light = float.Lerp(Shade, 1, Maths.Progress(-0.6f, 0.8f, Vector3.Dot(normal, TowardsSun)));
         return new(light, light, light);
+    }
+
+    private MeshCorner CornerOf(Mesh mesh, int number, Vector3 point, Vector3 normal)
+    {
+        var shader = material?.Shader;
+        if (shader?.Waves is { } waves)
+            (point, normal) = waves.Move(point, material!);
+        var color = number < mesh.Colors.Length ? mesh.Colors[number] : Color.White;
+        return new(
+            Vector4.Transform(point, view),
+            shader?.Refraction is { } shift ? new Vector2(normal.X, normal.Z) * shift : TexturePoint(mesh, number),
+            shader is { Lit: false } ? color : color * LightOn(normal));
     }
 
     private Vector2 TexturePoint(Mesh mesh, int point) => material is not null && point < mesh.TexturePoints.Length
@@ -79,7 +89,10 @@ public sealed partial class Painter
     private void RecordMesh(ReadOnlySpan<int> triangles, int front, Texture? texture, Color color)
     {
         var program = material?.RunProgram(texture);
-        Projector.Project(triangles, front, isTextured: program is not null || texture is not null);
+        var refracts = material?.Shader?.Refraction is not null;
+        Projector.Project(triangles, front, isTextured: !refracts && (program is not null || texture is not null));
+        if (refracts)
+            Projector.PlaceTextureOn(viewport);
         if (program is not null || texture is null)
         {
             RecordFlat(program, Matrix3x2.Identity, color);

@@ -17,6 +17,7 @@ public sealed partial class Painter
     /// <summary>From the coordinates being drawn in to the surface's pixels.</summary>
     private Matrix3x2 toSurface;
 
+    private Rect viewport;
     private Lens lens;
     private Material? material;
     private Color tint;
@@ -92,7 +93,7 @@ public sealed partial class Painter
     /// <summary>Draws into a part of the surface, through a view of the world.</summary>
     internal void Look(Rect pixels, in Matrix4x4 worldToSurface, Lens lens = default)
     {
-        (view, this.lens) = (worldToSurface, lens);
+        (viewport, view, this.lens) = (pixels, worldToSurface, lens);
         clip = NoClip;
         PushClip(pixels.ToSkia(), 0, Matrix3x2.Identity);
         BeginTurn(Matrix4x4.Identity, clip, 1, null);

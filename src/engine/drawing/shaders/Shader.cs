@@ -16,6 +16,14 @@ public sealed class Shader : IAsset<Shader>
     /// <summary>Whether a mesh's triangles are seen from behind too.</summary>
     public bool TwoSided { get; set; }
 
+    public Waves? Waves { get; set; }
+
+    /// <summary>
+    /// With this, a mesh's pixels are placed by where they are in the camera's view, not in the texture. Where the surface
+    /// slopes they are pushed aside, by this share of the view at most.
+    /// </summary>
+    public float? Refraction { get; set; }
+
     /// <summary>Works out each pixel, where the material's texture is not simply to be shown.</summary>
     public ShaderProgram? Program { get; set; }
 

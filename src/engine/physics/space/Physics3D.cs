@@ -1,8 +1,19 @@
+using System.Runtime.CompilerServices;
+
 namespace Bixie.Engine;
 
-/// <summary>Answers questions about the colliders in space, as they stand now.</summary>
+/// <summary>Moves the bodies in space 50 times a second, and answers questions about colliders as they stand now.</summary>
 public static class Physics3D
 {
+    internal static readonly List<Body3D> Bodies = [];
+
+    private static Solver3D? solver;
+
+    public static Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+
+    /// <summary>Made when the first body needs it, and let go after the last.</summary>
+    internal static Solver3D Solver => solver ??= new();
+
     /// <summary>The nearest collider on a ray, or null.</summary>
     public static RayHit3D? FirstHit(Ray ray, float length = float.PositiveInfinity, LayerMask? layers = null)
     {
@@ -35,6 +46,27 @@ public static class Physics3D
         }
 
         hits.Sort(static (a, b) => (a.Distance, a.Collider.Id).CompareTo((b.Distance, b.Collider.Id)));
+    }
+
+    internal static void Step()
+    {
+        if (Bodies.Count > 0 || solver is not null)
+            MoveBodies();
+    }
+
+    // Compiled into its caller, this would load the physics library in every scene.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void MoveBodies()
+    {
+        if (Bodies.Count > 0)
+        {
+            Solver.Step();
+        }
+        else
+        {
+            solver?.Dispose();
+            solver = null;
+        }
     }
 
     private static RayHit3D? Cast(Collider3D collider, in Ray ray, float length, LayerMask? layers) =>

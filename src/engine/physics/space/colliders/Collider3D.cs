@@ -12,7 +12,14 @@ public abstract class Collider3D : Component
     [Authored]
     public Vector3 Offset { get; set; }
 
+    /// <summary>On a body with several colliders, that of the first counts for all.</summary>
+    [Authored]
+    public ContactMaterial Material { get; set; } = ContactMaterial.Plain;
+
     public Vector3 Center => Owner.ToWorld(Offset);
+
+    /// <summary>Changes when its measures do.</summary>
+    internal abstract int ShapeStamp { get; }
 
     /// <summary>Where a ray enters it. One that starts inside does not.</summary>
     internal abstract RayHit3D? Cast(in Ray ray);

@@ -14,6 +14,8 @@ public sealed class MeshCollider3D : Collider3D
     [Authored]
     public bool IsConvex { get; set; }
 
+    internal override int ShapeStamp => HashCode.Combine(Mesh?.Points, Mesh?.Triangles, IsConvex);
+
     internal override RayHit3D? Cast(in Ray ray)
     {
         if (Mesh is not { } mesh)

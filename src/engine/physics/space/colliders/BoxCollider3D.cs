@@ -7,6 +7,8 @@ public sealed class BoxCollider3D : Collider3D
     [Authored(Main = true)]
     public Vector3 Size { get; set; } = Vector3.One;
 
+    internal override int ShapeStamp => Size.GetHashCode();
+
     internal override RayHit3D? Cast(in Ray ray)
     {
         var (origin, direction) = Localise(ray, out var normalToWorld);

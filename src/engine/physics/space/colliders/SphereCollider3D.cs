@@ -16,11 +16,14 @@ public sealed class SphereCollider3D : Collider3D
         }
     }
 
+    internal override int ShapeStamp => Radius.GetHashCode();
+
     internal override RayHit3D? Cast(in Ray ray)
     {
         var closest = Vector3.Dot(Center - ray.Origin, ray.Direction);
         var halfChordSquared = WorldRadius * WorldRadius - Vector3.DistanceSquared(ray.At(closest), Center);
         var enters = closest - MathF.Sqrt(halfChordSquared);
-        return halfChordSquared > 0 && enters >= 0 ? new(this, ray.At(enters), (ray.At(enters) - Center).Normalized, enters) : null;
+        var point = ray.At(enters);
+        return halfChordSquared > 0 && enters >= 0 ? new(this, point, (point - Center).Normalized, enters) : null;
     }
 }
