@@ -20,6 +20,9 @@ public sealed class Atlas : IAsset<Atlas>, ICheckable
         }
     }
 
+    /// <summary>Somebody wants the atlas with a tag, and is to be given it through the callback.</summary>
+    public static event Action<string, Action<Atlas>>? Requested;
+
     public string Name => document.File.Name;
 
     /// <summary>In the order of the file.</summary>
@@ -30,6 +33,14 @@ public sealed class Atlas : IAsset<Atlas>, ICheckable
         FindSprite(name) ?? throw new ContentException($"{document.File.FullName} has no sprite '{name}'");
 
     public static Atlas? Find(string path) => Content.Find<SvgDocument>(path) is { } document ? new(document) : null;
+
+    /// <summary>Asks for an atlas by its tag, leaving it to the game where that is kept. False if nobody is listening.</summary>
+    public static bool Request(string tag, Action<Atlas> receive)
+    {
+        var listeners = Requested;
+        listeners?.Invoke(tag, receive);
+        return listeners is not null;
+    }
 
     public Sprite? FindSprite(string name) => sprites.GetValueOrDefault(name);
 
