@@ -39,6 +39,7 @@ internal static class Program
         using var dataLock = DataLock.Take(Folders.Data);
         using var log = new LogFile(Folders.Data);
         using var window = new GameWindow(new DesktopHost(new SystemPrograms()));
+        Scenes.Loaded += load => Log.Info($"Scene: {load.Scene.Name}");
         GameStart.Run();
         try
         {

@@ -23,14 +23,7 @@ public sealed class BattleScenario : HomeScenario
 
     protected override IEnumerable<Wait> Play()
     {
-        yield return AtHome(new());
-        var heartsBefore = GameManager.Instance.GetHeartNum();
-
-        yield return PlayPagesUntil(HomeBot.Scene);
-        Hearts = GameManager.Instance.GetHeartNum() - heartsBefore;
-        if (Skill != Skill.Random && GameManager.Instance.GetGameInfo()?.currentPageNumber != Pair.FinishPage)
-            Log.Error($"The battle of {Name} was not played to its end.");
-
+        yield return Do(Battle(Pair));
         yield return AtHome(new() { Stays = true });
     }
 }

@@ -13,6 +13,18 @@ public abstract class HomeScenario : Scenario
         base.Stop();
     }
 
+    /// <summary>Answers the phone, where this pair has to be calling, and plays until the home is back.</summary>
+    protected IEnumerable<Wait> Battle(GamePair pair)
+    {
+        yield return AtHome(new());
+        var heartsBefore = GameManager.Instance.GetHeartNum();
+
+        yield return PlayPagesUntil(HomeBot.Scene);
+        Hearts += GameManager.Instance.GetHeartNum() - heartsBefore;
+        if (Skill != Skill.Random && GameManager.Instance.GetGameInfo()?.currentPageNumber != pair.FinishPage)
+            Log.Error($"The battle that begins with {pair.FirstPage} was not played to its end.");
+    }
+
     /// <summary>Lets a bot play the home, whatever the skill, until it is done or the home is being left.</summary>
     protected Routine AtHome(HomeBot bot)
     {

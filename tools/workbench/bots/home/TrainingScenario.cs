@@ -6,7 +6,7 @@ namespace Bixie.Workbench.Bots.Home;
 [Plays("train1", "train2", "train3", "train4", "train5", "train6", "train7", "train8", "train9", "train10", "train11", "train12")]
 public sealed class TrainingScenario : Scenario
 {
-    private const float LandingSeconds = 1.5f;
+    public const float LandingSeconds = 1.5f;
 
     public override string FirstScene => TrainingRoomBot.Scene;
 

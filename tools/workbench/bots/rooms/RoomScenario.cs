@@ -6,12 +6,14 @@ namespace Bixie.Workbench.Bots.Rooms;
 [Plays("costume", "sign", "newspaper")]
 public sealed class RoomScenario : HomeScenario
 {
-    private string Door => Name.ToLowerInvariant() switch
+    public static IReadOnlyDictionary<string, string> Doors { get; } = new Dictionary<string, string>
     {
-        "costume" => "Art/bixie",
-        "sign" => "Art/display",
-        _ => "Art/newspaper",
+        ["costume"] = "Art/bixie",
+        ["sign"] = "Art/display",
+        ["newspaper"] = "Art/newspaper",
     };
+
+    private string Door => Doors[Name.ToLowerInvariant()];
 
     /// <summary>The sign and the newspaper open only after a first battle.</summary>
     public override void Arrange()

@@ -1,0 +1,75 @@
+using Bixie.Desktop.Startup;
+using Bixie.Game.Home;
+using Bixie.Testing;
+using Bixie.Workbench.Bots.Home;
+
+namespace Bixie.Workbench.Bots.General;
+
+/// <summary>A new player's first days: every battle, a training game, the three rooms, and a restart that keeps it all.</summary>
+[Plays("tour")]
+public sealed class TourScenario : HomeScenario
+{
+    public override string FirstScene => Game.GameStart.LaunchScene;
+
+    /// <summary>What a player would miss.</summary>
+    private static string Belongings
+    {
+        get
+        {
+            var game = GameManager.Instance;
+            var looks = Deco.ForSale.SelectMany(type => Enumerable.Range(1, Deco.MostLooks)
+                .Where(look => P101DecoBoard.IsUnlockDeco(type, look)).Select(look => $"{type}{look}"));
+            return $"{game.GetHeartNum()} hearts, level {game.GetHouseLevel()} and {game.GetLevelUpNum()} hearts towards the next, "
+                + $"gift day {game.GetCurrentBonusDay()}, owns {string.Join(' ', looks)}, "
+                + $"shows {string.Join(' ', Deco.All.Select(P101DecoBoard.GetCurrentChooseDeco))}";
+        }
+    }
+
+    protected override IEnumerable<Wait> Play()
+    {
+        yield return PlayPagesUntil(HomeBot.Scene);
+        foreach (var pair in GamePair.All)
+        {
+            yield return Do(Battle(pair));
+            if (pair == GamePair.All[2])
+                Clock.Set(Clock.Instant.AddDays(1));
+        }
+
+        yield return AtHome(new() { Door = "Art/trainDoor" });
+        yield return PlayPagesUntil(() => Stagehand.Page is { Name: not (HomeBot.Scene or TrainingRoomBot.Scene) });
+        yield return PlayPagesUntil(TrainingRoomBot.Scene);
+        yield return Wait.RealSeconds(TrainingScenario.LandingSeconds);
+        yield return Finger.Push(Key.Back);
+        yield return Wait.Until(() => Stagehand.IsShowing(HomeBot.Scene));
+
+        foreach (var door in Rooms.RoomScenario.Doors.Values)
+        {
+            yield return AtHome(new() { Door = door });
+            yield return PlayPagesUntil(HomeBot.Scene);
+        }
+
+        yield return AtHome(new() { Stays = true });
+        Restart();
+    }
+
+    // The game is not told that it ends: what it has not stored by itself is lost, as in a power cut.
+    private static void Restart()
+    {
+        var start = new FreshCopy().Twin(new Func<string, DateTimeOffset, string>(BelongingsOnComingHome).Method);
+        var kept = start.CreateDelegate<Func<string, DateTimeOffset, string>>()(Path.GetDirectoryName(Folders.Data)!, Clock.Instant);
+        Log.Info($"After the tour: {Belongings}");
+        if (kept != Belongings)
+            Log.Error($"The player had {Belongings}. After a restart: {kept}.");
+    }
+
+    private static string BelongingsOnComingHome(string home, DateTimeOffset now)
+    {
+        Folders.UseHome(home);
+        Clock.Set(now);
+        GameFolders.MountContent();
+        var belongings = Playthrough.Run(HomecomingScenario.Errand).IsFault ? "the game did not come up cleanly" : Belongings;
+        App.Shutdown();
+        Content.ReleaseUnused();
+        return belongings;
+    }
+}
