@@ -7,6 +7,8 @@ public abstract partial class CleanPage : PBase
     protected const float HouseWidth = 13.63f;
     protected const float FinishSeconds = 2;
 
+    private const string PlainBox = "UI/P005Clean1/Sprite/box";
+    private const string LitBox = "UI/P005Clean1/Sprite/box2";
     private const float GridFadeSeconds = 0.2f;
     private const int PhotoPercent = 20;
 
@@ -33,7 +35,7 @@ public abstract partial class CleanPage : PBase
     protected SceneObject Art { get; private set; } = null!;
 
     protected static void LightBox(SceneObject box, bool isOnPath) =>
-        box.Require<SpriteRenderer>().Sprite = Content.Load<Sprite>(isOnPath ? "UI/P005Clean1/Sprite/box2" : "UI/P005Clean1/Sprite/box");
+        box.Require<SpriteRenderer>().Sprite = Content.Load<Sprite>(isOnPath ? LitBox : PlainBox);
 
     protected static void ClearAllGrids(Fill grid)
     {

@@ -1,6 +1,6 @@
 namespace Bixie.Game.Clean;
 
-/// <summary>A chain of segments on a grid. The head picks a cell, and each other one steps into the cell left before it.</summary>
+/// <summary>A chain of segments on a grid. The head picks a cell, and each of the others steps after the one ahead.</summary>
 public sealed partial class JunkSnake
 {
     private const string Prefabs = "UI/P006Clean2/Prefabs/";

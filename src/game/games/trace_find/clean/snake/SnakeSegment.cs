@@ -1,6 +1,6 @@
 namespace Bixie.Game.Clean;
 
-/// <summary>The junk snake's head or one piece of its body: where it is on the grid, and which of its three sides shows.</summary>
+/// <summary>The snake's head or a piece of its body: where it is on the grid, and which of its three sides shows.</summary>
 public sealed class SnakeSegment(SceneObject owner, int cell)
 {
     private const float TurnSeconds = 0.3f;
@@ -71,7 +71,8 @@ public sealed class SnakeSegment(SceneObject owner, int cell)
         var shown = sides.Children.First(side => side.Name.Contains(mark));
         foreach (var side in sides.Children)
             side.Active = side == shown;
+        var scale = shown.LocalScale;
         if (facing is Direction.Left or Direction.Right)
-            shown.LocalScale = shown.LocalScale with { X = MathF.CopySign(shown.LocalScale.X, facing == Direction.Left ? 1 : -1) };
+            shown.LocalScale = scale with { X = MathF.CopySign(scale.X, facing == Direction.Left ? 1 : -1) };
     }
 }

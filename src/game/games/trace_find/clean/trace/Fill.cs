@@ -1,6 +1,6 @@
 namespace Bixie.Game.Clean;
 
-/// <summary>A one-stroke puzzle: a grid, and a path that grows from its start through side neighbours until no cell is left.</summary>
+/// <summary>A one-stroke puzzle: a path grows from its start through side neighbours until no cell of the grid is left.</summary>
 public sealed class Fill
 {
     private readonly List<int> m_FilledGridIndexList = [];

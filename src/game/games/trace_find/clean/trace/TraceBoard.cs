@@ -1,6 +1,6 @@
 namespace Bixie.Game.Clean;
 
-/// <summary>Lets a finger draw the path of a <see cref="Fill"/> whose cells are objects with colliders, and shows it as lines.</summary>
+/// <summary>Lets a finger draw the path of a <see cref="Fill"/> over objects with colliders, and shows it as lines.</summary>
 public sealed class TraceBoard
 {
     private const string LineTemplate = "UI/P005Clean1/Prefabs/line";
