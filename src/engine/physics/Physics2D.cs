@@ -24,14 +24,20 @@ public static class Physics2D
 
     /// <summary>The form for every frame: it refills the caller's list.</summary>
     public static void CastRay(
-        Vector2 origin, Vector2 direction, List<RayHit> hits, float length = float.PositiveInfinity, LayerMask? layers = null)
+        Vector2 origin, Vector2 direction, List<RayHit> hits, float length = float.PositiveInfinity, LayerMask? layers = null) =>
+        CastCircle(origin, 0, direction, hits, length, layers);
+
+    /// <summary>A ray as wide as a ball. A hit's point is where the ball's centre is when it touches.</summary>
+    public static void CastCircle(
+        Vector2 origin, float radius, Vector2 direction, List<RayHit> hits, float length = float.PositiveInfinity,
+        LayerMask? layers = null)
     {
         hits.Clear();
         direction = direction.Normalized;
         for (var i = 0; i < Collider2D.Running.Count && direction != Vector2.Zero; i++)
         {
             var collider = Collider2D.Running[i];
-            if (!collider.Outline.Cast(origin, direction, out var distance, out var normal))
+            if (!collider.Outline.Cast(origin, direction, radius, out var distance, out var normal))
                 continue;
             if (distance <= length && IsOn(collider, layers))
                 hits.Add(new(collider, origin + direction * distance, normal, distance));

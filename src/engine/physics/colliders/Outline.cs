@@ -83,27 +83,32 @@ internal sealed class Outline
     }
 
     /// <summary>Where a ray first is in the shape: at distance zero if it starts there.</summary>
-    public bool Cast(Vector2 origin, Vector2 direction, out float distance, out Vector2 normal)
+    public bool Cast(Vector2 origin, Vector2 direction, float girth, out float distance, out Vector2 normal)
     {
         (distance, normal) = (0, -direction);
         if (Area <= 0)
             return false;
         if (Contains(origin))
             return true;
-        if (!IsCircle)
-            return CastOnEdges(origin, direction, out distance, out normal);
+        return IsCircle
+            ? CastOnCircle(Centre - origin, Radius + girth, direction, out distance, out normal)
+            : CastOnEdges(origin, direction, girth, out distance, out normal);
+    }
 
-        var along = Vector2.Dot(Centre - origin, direction);
-        var aside = Cross(Centre - origin, direction);
-        if (along < 0 || MathF.Abs(aside) > Radius)
+    private static bool CastOnCircle(Vector2 toCentre, float radius, Vector2 direction, out float distance, out Vector2 normal)
+    {
+        (distance, normal) = (0, -direction);
+        var along = Vector2.Dot(toCentre, direction);
+        var aside = Cross(toCentre, direction);
+        if (along < 0 || MathF.Abs(aside) > radius)
             return false;
 
-        distance = MathF.Max(along - MathF.Sqrt(Radius * Radius - aside * aside), 0);
-        normal = (origin + direction * distance - Centre) / Radius;
+        distance = MathF.Max(along - MathF.Sqrt(radius * radius - aside * aside), 0);
+        normal = (direction * distance - toCentre) / radius;
         return true;
     }
 
-    private bool CastOnEdges(Vector2 origin, Vector2 direction, out float distance, out Vector2 normal)
+    private bool CastOnEdges(Vector2 origin, Vector2 direction, float girth, out float distance, out Vector2 normal)
     {
         (distance, normal) = (float.PositiveInfinity, -direction);
         var a = corners[^1];
@@ -111,9 +116,13 @@ internal sealed class Outline
         {
             var edge = b - a;
             var slant = Cross(direction, edge);
-            var (reach, share) = (Cross(a - origin, edge) / slant, Cross(a - origin, direction) / slant);
+            var facing = Vector2.Normalize(new Vector2(-edge.Y, edge.X) * slant);
+            var start = a + facing * girth - origin;
+            var (reach, share) = (Cross(start, edge) / slant, Cross(start, direction) / slant);
             if (share is >= 0 and <= 1 && reach >= 0 && reach < distance)
-                (distance, normal) = (reach, Vector2.Normalize(new Vector2(-edge.Y, edge.X) * slant));
+                (distance, normal) = (reach, facing);
+            if (girth > 0 && CastOnCircle(b - origin, girth, direction, out reach, out facing) && reach < distance)
+                (distance, normal) = (reach, facing);
             a = b;
         }
 
@@ -142,7 +151,7 @@ internal sealed class Outline
         var a = corners[^1];
         foreach (var b in corners)
         {
-            if (other.CastOnEdges(a, b - a, out var share, out _) && share <= 1)
+            if (other.CastOnEdges(a, b - a, 0, out var share, out _) && share <= 1)
                 return true;
             a = b;
         }
