@@ -28,6 +28,7 @@ internal static class Program
     // Nothing is written until everything that can refuse the start has been asked.
     private static void Play(Language? language, ScreenSize size, string? home)
     {
+        NativeHeap.KeepSmall();
         GameFolders.Choose(home);
         GameFolders.MountContent();
         Screen.SetSize(size.Width, size.Height);

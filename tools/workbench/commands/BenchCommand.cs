@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Bixie.Desktop.Startup;
 using Bixie.Desktop.Windowing;
 using Bixie.Workbench.Measuring;
 
@@ -45,6 +46,7 @@ internal static class BenchCommand
     private static int Measure(ParseResult given, string what)
     {
         const float SceneSeconds = 10;
+        NativeHeap.KeepSmall();
         using var display = new Display();
         using var session = new Session(given);
         WorkbenchContent.Mount();

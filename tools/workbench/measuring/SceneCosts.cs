@@ -3,9 +3,12 @@ namespace Bixie.Workbench.Measuring;
 /// <summary>What one scene's frames cost. Allocation is that of the median frame, on the game's thread.</summary>
 internal sealed class SceneCosts(string scene)
 {
+    private const int FramesBetweenWeighings = 30;
+
     private readonly List<double> milliseconds = [];
     private readonly List<double> bytes = [];
     private double slowestLoad;
+    private long mostMemory;
 
     public bool HasFrames => milliseconds.Count > 0;
 
@@ -15,10 +18,13 @@ internal sealed class SceneCosts(string scene)
     {
         milliseconds.Add(time.TotalMilliseconds);
         bytes.Add(allocated);
+        if (milliseconds.Count % FramesBetweenWeighings == 1)
+            mostMemory = Math.Max(mostMemory, Environment.WorkingSet);
     }
 
     public override string ToString() => $"scene={scene} median_ms={Percentile(milliseconds, 50):0.0} "
-        + $"p99_ms={Percentile(milliseconds, 99):0.0} alloc_bytes={Percentile(bytes, 50):0} load_ms={slowestLoad:0}";
+        + $"p99_ms={Percentile(milliseconds, 99):0.0} alloc_bytes={Percentile(bytes, 50):0} load_ms={slowestLoad:0} "
+        + $"memory_mb={mostMemory >> 20}";
 
     private static double Percentile(List<double> values, int percent) => values.Order().ElementAt(values.Count * percent / 100);
 }
