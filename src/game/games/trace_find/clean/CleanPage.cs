@@ -12,6 +12,9 @@ public abstract partial class CleanPage : PBase
     private const float GridFadeSeconds = 0.2f;
     private const int PhotoPercent = 20;
 
+    /// <summary>Tints the rooms in turn, so that a child sees that she is getting on.</summary>
+    public List<Color> roomLights = [Color.White];
+
     public SpriteRenderer m_FingerSprite = null!;
 
     /// <summary>The solution of each puzzle.</summary>
@@ -69,6 +72,7 @@ public abstract partial class CleanPage : PBase
     {
         var house = Template.Instantiate(Prefabs + "house", Art);
         house.Position += Vector3.UnitX * (HouseWidth * place);
+        house.Descendant<SpriteRenderer>("room").Color = roomLights[Math.Abs(place) % roomLights.Count];
         return house;
     }
 
