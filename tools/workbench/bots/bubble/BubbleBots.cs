@@ -15,9 +15,39 @@ public sealed class PipeBot : ShooterBot
 public sealed class BubbleKingBot : ShooterBot
 {
     private const float HitWorth = 100;
+    private const float LeadSeconds = 0.5f;
 
-    protected override float Worth(PuzzleBobble.BallInfo cell, int removed, int friends) =>
-        Game.m_PB.GetBallInfoIndexListInTheRing(cell.indexInList, 1).Exists(near => Game.m_PB.ballInfosList[near].isTop)
+    /// <summary>In radians a second.</summary>
+    private float spin;
+
+    private SceneObject King => ((P012)Game).m_BossNode;
+
+    protected override IEnumerable<Wait> Play()
+    {
+        Do(WatchHimTurn());
+        return base.Play();
+    }
+
+    protected override Vector2 Foresee(Vector2 point) =>
+        Vector2.Transform(point, Matrix3x2.CreateRotation(-spin * LeadSeconds, King.Position.XY));
+
+    protected override float Worth(PuzzleBobble.BallInfo cell, int removed, int friends)
+    {
+        var cells = Game.m_PB.ballInfosList;
+        var distance = Vector2.Distance(cell.Place, cells[cells.Count / 2].Place);
+        return Game.m_PB.GetBallInfoIndexListInTheRing(cell.indexInList, 1).Exists(near => cells[near].isTop)
             ? HitWorth
-            : 3 * removed + 3 * friends;
+            : (12 * removed + 12 * friends - 6) / distance;
+    }
+
+    private IEnumerable<Wait> WatchHimTurn()
+    {
+        var king = Page<P012>().m_BossNode;
+        while (true)
+        {
+            var before = king.Right;
+            yield return Wait.Frame;
+            spin = Vector3.Cross(before, king.Right).Z / Time.UnscaledDelta;
+        }
+    }
 }
