@@ -1,6 +1,8 @@
 namespace Bixie.Workbench.Playing;
 
-/// <summary>A toddler: taps, holds and scribbles anywhere, on any page, without end. In time she finds the way back too.</summary>
+/// <summary>
+/// A toddler: taps, holds and scribbles anywhere, on any page, without end. In time she finds the way back too.
+/// </summary>
 public sealed class RandomBot : PageBot
 {
     private const float LongestPause = 0.5f;
@@ -39,5 +41,6 @@ public sealed class RandomBot : PageBot
     private Aim Anything() => Collider2D.Running.Count > 0 ? Minding(Dice.Pick(Collider2D.Running)) : Anywhere();
 
     private Aim Minding(Aim aim) =>
-        !IsBored && PBase.Current?.mGameMenu is { } menu && Pointer.ObjectAt(aim.Point)?.IsWithin(menu) == true ? Screen.Size / 2 : aim;
+        !IsBored && PBase.Current?.mGameMenu is { } menu
+            && Pointer.ObjectAt(aim.Point)?.IsWithin(menu) == true ? Screen.Size / 2 : aim;
 }

@@ -96,8 +96,8 @@ public sealed partial class AutoFollowingCamera : TouchCamera
         var share = OpenSmooth ? Maths.Clamp01(Time.Delta * SmoothFactor) : 1;
         if (CameraCanMove)
         {
-            Height = Math.Clamp(Height, MinHeight, MaxHeight);
-            Distance = Math.Clamp(Distance, MinDistance, MaxDistance);
+            Height = Math.Max(MinHeight, Math.Min(Height, MaxHeight));
+            Distance = Math.Max(MinDistance, Math.Min(Distance, MaxDistance));
             Owner.Position = Vector3.Lerp(Owner.Position, PlaceWithinWalls(), share);
         }
 

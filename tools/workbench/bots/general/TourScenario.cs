@@ -56,7 +56,8 @@ public sealed class TourScenario : HomeScenario
     private static void Restart()
     {
         var start = new FreshCopy().Twin(new Func<string, DateTimeOffset, string>(BelongingsOnComingHome).Method);
-        var kept = start.CreateDelegate<Func<string, DateTimeOffset, string>>()(Path.GetDirectoryName(Folders.Data)!, Clock.Instant);
+        var kept = start.CreateDelegate<Func<string, DateTimeOffset,
+        string>>()(Path.GetDirectoryName(Folders.Data)!, Clock.Instant);
         Log.Info($"After the tour: {Belongings}");
         if (kept != Belongings)
             Log.Error($"The player had {Belongings}. After a restart: {kept}.");

@@ -1,0 +1,51 @@
+using Bixie.Game.Core;
+
+namespace Bixie.Workbench.Tests;
+
+public sealed class WholeGameTests
+{
+    public enum Damage
+    {
+        Emptied,
+        Truncated,
+        Noise,
+    }
+
+    [IsolatedTheory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Chinese)]
+    public void A_new_player_sees_everything_and_keeps_it_over_a_restart(Language language)
+    {
+        App.Language = language;
+
+        Assert.False(Playthrough.Run("tour").IsFault);
+        Assert.True(GameManager.Instance.GetHouseLevel() > 1);
+    }
+
+    [IsolatedTheory]
+    [InlineData(Damage.Emptied)]
+    [InlineData(Damage.Truncated)]
+    [InlineData(Damage.Noise)]
+    public void One_good_copy_of_the_preferences_is_enough_to_play_on(Damage damage)
+    {
+        Playthrough.Run("newspaper");
+        GameManager.Instance.SetHeartNum(77);
+        App.Shutdown();
+        File.Copy(Path.Combine(Folders.Data, "p014_paper.png"), Path.Combine(Folders.Data, "p013_sign.png"));
+        foreach (var file in Directory.GetFiles(Folders.Data).Where(file => !file.Contains(".good.")))
+            File.WriteAllBytes(file, Damaged(File.ReadAllBytes(file), damage));
+
+        Stage.Restart(static () =>
+        {
+            Assert.False(Playthrough.Run("newspaper").IsFault);
+            Assert.Equal(77, GameManager.Instance.GetHeartNum());
+        });
+    }
+
+    private static byte[] Damaged(byte[] bytes, Damage damage) => damage switch
+    {
+        Damage.Emptied => [],
+        Damage.Truncated => bytes[..(bytes.Length / 2)],
+        _ => [.. bytes.Select(static _ => (byte)Chance.Between(0, byte.MaxValue))],
+    };
+}
