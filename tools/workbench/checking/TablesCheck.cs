@@ -1,4 +1,5 @@
 using Bixie.Desktop.Dialogs;
+using Bixie.Game.Bubble;
 using TOVAM;
 
 namespace Bixie.Workbench.Checking;
@@ -13,6 +14,7 @@ internal sealed class TablesCheck : ICheckable
         .. Read<WordsFile>(WordsFile.Path),
         .. Read<SettingAsset>(nameof(SettingAsset)),
         .. Read<DialogBook>(DialogBook.Path),
+        .. BallConfig.LoadAll().SelectMany(level => level.Check()),
         .. LevelTemplate.Tem(GameManager.TopHouseLevel) is null ? ["the top level has no row"] : Array.Empty<string>(),
     ];
 

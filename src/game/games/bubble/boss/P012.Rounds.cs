@@ -1,5 +1,3 @@
-using static Bixie.Game.Bubble.P011Ball;
-
 namespace Bixie.Game.Bubble;
 
 // A round: the king summons his rings and turns, until a ball comes to rest against him.
@@ -35,7 +33,7 @@ public sealed partial class P012
     {
         if (m_PB.GetBallInfoIndex(ball) is var index and not PuzzleBobble.None)
         {
-            m_PB.InsertDynamicBallInfo("", null, index, (_, _, _, _, cutOff) => cutOff.ForEach(other => LetFall((P011Ball)other!)));
+            m_PB.InsertDynamicBallInfo("", null, index, (_, _, _, _, cutOff) => LetFall(cutOff));
             ball.Drop();
         }
 
@@ -88,8 +86,7 @@ public sealed partial class P012
 
     private List<P011Ball> TakeStuckBalls()
     {
-        var cells = m_PB.ballInfosList.Where(cell => cell is { HoldsBall: true, userData: P011Ball { status: BallStatus.INSERT } })
-            .ToList();
+        var cells = m_PB.ballInfosList.Where(cell => cell.HoldsBall).ToList();
         var balls = cells.ConvertAll(cell => (P011Ball)cell.userData!);
         cells.ForEach(cell => m_PB.BlankBallInfo(cell.indexInList));
         return balls;
@@ -162,7 +159,7 @@ public sealed partial class P012
         Template.Instantiate("Particles/p012_bossHit", boss.Owner);
         m_BossState = BossState.ATTACKED;
         Common.PlaySoundEffect("Pop:hit");
-        TakeStuckBalls().ForEach(LetFall);
+        LetFall(TakeStuckBalls());
         Common.PlaySoundEffect("P012:p012_bossHit");
     }
 

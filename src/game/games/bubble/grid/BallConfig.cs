@@ -13,7 +13,8 @@ public sealed class BallConfig : IAsset<BallConfig>, ICheckable
     public required List<string> Rows { get; init; }
 
     /// <summary>One tag a cell, in the grid's order.</summary>
-    public List<string> Tags => [.. RowsUpward.SelectMany(row => row).Select(letter => TagOfLetter.GetValueOrDefault(letter, ""))];
+    public List<string> Tags =>
+        [.. RowsUpward.SelectMany(row => row).Select(letter => TagOfLetter.GetValueOrDefault(letter, ""))];
 
     private IEnumerable<string> RowsUpward => Enumerable.Reverse(Rows).Select(row => row.Replace(" ", ""));
 

@@ -5,7 +5,7 @@ namespace Bixie.Game.Bubble;
 // From one ball to the next: its colour, the bomb, the warning line, and the grid's way down.
 public sealed partial class P011_1
 {
-    /// <summary>The warning line lies this many rows below the reference row, and the grid's top stays as many above it.</summary>
+    /// <summary>From the reference row down to the warning line, and at least up to the highest ball.</summary>
     public const int SpareRows = 3;
 
     private const string FuseSound = "P011:p011_boomReady";
@@ -50,16 +50,11 @@ public sealed partial class P011_1
 
     protected override void OnStuck(P011Ball ball, int index)
     {
-        if (ball.status != BallStatus.INSERT || m_PB.ballInfosList[index].rowIndex >= m_LastLowestBallRowIndex - SpareRows)
-            return;
-        Log.Info("The ball below warning line!");
-        m_PB.BlankBallInfo(index);
-        ball.Drop();
-        Tween.After(AfterBreakOffSeconds, CreateDynamicBall);
-        m_WarningLine.Restart("line@bottomLineCrush");
-        Common.PlaySoundEffect("P007:p007_2");
-        if (!Common.IsPlaySoundEffect(TooLowLine))
-            Common.PlaySoundEffect(TooLowLine);
+        // A photo that is still due catches the last balls bursting, and not the empty pipe.
+        if (m_PB.GetLowestBallRowIndex() == PuzzleBobble.None)
+            Tween.After(PhotoDelay, TakePhotoIfDue);
+        if (ball.status == BallStatus.INSERT && m_PB.ballInfosList[index].rowIndex < m_LastLowestBallRowIndex - SpareRows)
+            BreakOff(ball, index);
     }
 
     protected override void RemoveMatched(P011Ball inserted, List<P011Ball> matched)
@@ -71,6 +66,18 @@ public sealed partial class P011_1
     }
 
     protected override void OnPopsOver() => CalculateAndMoveBubbleNodeHeight(NextBallOrFinish);
+
+    private void BreakOff(P011Ball ball, int index)
+    {
+        Log.Info("The ball below warning line!");
+        m_PB.BlankBallInfo(index);
+        ball.Drop();
+        Tween.After(AfterBreakOffSeconds, CreateDynamicBall);
+        m_WarningLine.Restart("line@bottomLineCrush");
+        Common.PlaySoundEffect("P007:p007_2");
+        if (!Common.IsPlaySoundEffect(TooLowLine))
+            Common.PlaySoundEffect(TooLowLine);
+    }
 
     private List<string> LowColours()
     {

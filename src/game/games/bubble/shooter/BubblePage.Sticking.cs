@@ -74,15 +74,18 @@ public abstract partial class BubblePage
         }
     }
 
-    protected void LetFall(P011Ball ball)
+    protected void LetFall(IEnumerable<object?> balls)
     {
-        ball.status = BallStatus.FALL;
-        Tween.After(HangSeconds, () =>
+        foreach (var ball in balls.OfType<P011Ball>())
         {
-            ball.Drop();
-            if (FallNode is not null)
-                ball.Owner.SetParent(FallNode);
-        }).WithTarget(ball.Owner);
+            ball.status = BallStatus.FALL;
+            Tween.After(HangSeconds, () =>
+            {
+                ball.Drop();
+                if (FallNode is not null)
+                    ball.Owner.SetParent(FallNode);
+            }).WithTarget(ball.Owner);
+        }
     }
 
     private static HexSide GetCollisionDirection(float angle) => angle switch
@@ -119,8 +122,7 @@ public abstract partial class BubblePage
         List<P011Ball> matched = [.. matchedList.OfType<P011Ball>()];
         matched.ForEach(ball => ball.status = BallStatus.DESTROY);
         RemoveMatched(inserted, matched);
-        foreach (var ball in willFallList.OfType<P011Ball>())
-            LetFall(ball);
+        LetFall(willFallList);
         foreach (var ball in matched.Where(ball => ball != inserted))
             ball.Jiggle(inserted.Owner.LocalPosition);
     }
