@@ -38,7 +38,8 @@ public sealed class RandomBot : PageBot
     private Aim Anywhere() => Minding(Screen.Size * new Vector2(Dice.Value, Dice.Value));
 
     // Blind taps alone would seldom meet a button.
-    private Aim Anything() => Collider2D.Running.Count > 0 ? Minding(Dice.Pick(Collider2D.Running)) : Anywhere();
+    private Aim Anything() =>
+        Collider2D.Running.Count > 0 ? Minding(Pointer.AimAt(Dice.Pick(Collider2D.Running).Owner)) : Anywhere();
 
     private Aim Minding(Aim aim) =>
         !IsBored && PBase.Current?.mGameMenu is { } menu
