@@ -64,11 +64,11 @@ public sealed partial class P012 : BubblePage
         base.OnFinishLoading();
         BossIn(() =>
         {
+            // The banner says the king's name itself.
             m_UI_BossIn.Active = true;
             UIBarIn();
             m_Bixie.PlayThenLoop("aniAmaze", "aniIdle");
             Common.PlaySoundEffect("Bixie:p012_vo01");
-            Common.PlaySoundEffect("Pop:bossname");
             Tween.After(BriefingSeconds, BossBehaviour);
         });
     }
