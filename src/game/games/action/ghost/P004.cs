@@ -77,7 +77,6 @@ public sealed partial class P004 : GhostPage
         {
             UIBarIn();
             m_UI_BossIn.Owner.Active = true;
-            Common.PlaySoundEffect("Ghost:bossname");
         });
     }
 
