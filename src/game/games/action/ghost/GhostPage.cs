@@ -24,6 +24,10 @@ public abstract partial class GhostPage : PBase
     /// <summary>Keeps the page from ending.</summary>
     public bool isDebug;
 
+    /// <summary>A picture of the garden, without the buttons.</summary>
+    public void ScreenShot(Action<Texture> callback) =>
+        Scenes.Require("screenShot").Require<GameObjectScreenShot>().ScreenShot(callback);
+
     protected static void PlayAfresh(string sound)
     {
         Common.StopSoundEffect(sound);

@@ -37,6 +37,14 @@ public abstract partial class CleanPage : PBase
 
     protected SceneObject Art { get; private set; } = null!;
 
+    /// <summary>A picture of the room that the camera is at, without the buttons.</summary>
+    public void ScreenShot(Action<Texture> callback)
+    {
+        var shot = Art.Child<GameObjectScreenShot>("screenShot");
+        shot.Owner.Position = Camera.Main.Owner.Position;
+        shot.ScreenShot(callback);
+    }
+
     protected static void LightBox(SceneObject box, bool isOnPath) =>
         box.Require<SpriteRenderer>().Sprite = Content.Load<Sprite>(isOnPath ? LitBox : PlainBox);
 

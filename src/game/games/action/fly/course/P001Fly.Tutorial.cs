@@ -13,17 +13,19 @@ public sealed partial class P001Fly
 
     private SceneObject mBgMaskGo => art.Descendant("bgMask");
 
+    public static bool NeedLearning() => GameManager.Instance.p001NeedLearning;
+
     [Callable]
     public void StartLearning1()
     {
         mGameStep = P001GameStep.Learning1;
         ShowLesson("tips1Text", "Bixie:p001_vo02");
-        circleTip.PlayFingerTip();
+        PlayCircleTip();
     }
 
     public void EndLearning1()
     {
-        circleTip.StopFingerTip();
+        StopCircleTip();
         mGameStep = P001GameStep.Learning2;
         HideLesson("tips1Text", "Bixie:p001_vo02");
     }
@@ -37,9 +39,15 @@ public sealed partial class P001Fly
 
     public void EndLearning2()
     {
-        fingerTip.StopFingerTip();
+        StopHandTip();
         HideLesson("tips2Text", "Bixie:p001_vo03");
     }
+
+    private void PlayCircleTip() => circleTip.PlayFingerTip();
+
+    private void StopCircleTip() => circleTip.StopFingerTip();
+
+    private void StopHandTip() => fingerTip.StopFingerTip();
 
     private void PlayHandTip()
     {

@@ -73,7 +73,7 @@ public sealed partial class P001Fly : FlyPage
         mBixieIconSavePos = mBixieIcon.LocalPosition;
 
         var game = GameManager.Instance;
-        (isNeedLearning, game.p001NeedLearning) = (game.p001NeedLearning, false);
+        (isNeedLearning, game.p001NeedLearning) = (NeedLearning(), false);
         currentChooseLevel = Chance.Below(levelList.Count);
         LoadLevel();
         game.P001HitTime = 0;

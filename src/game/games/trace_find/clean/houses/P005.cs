@@ -25,6 +25,9 @@ public sealed partial class P005 : CleanPage
 
     private bool IsLastHouse => m_CurrentHouseIndex == m_HousesList.Count - 1;
 
+    /// <summary>Moves the camera back by a room, if there is one.</summary>
+    public void GotoLastHouse() => GotoHouse(Math.Max(0, m_CurrentHouseIndex - 1));
+
     protected override PageNumber GetPageNum() => PageNumber.P005;
 
     protected override void SuperStart()
@@ -81,11 +84,13 @@ public sealed partial class P005 : CleanPage
         FlyTo(House.Child("bixiePoint2").Position, CruiseSpeed).OnComplete(callback);
     }
 
-    private void GotoNextHouse() =>
-        Camera.Main.Owner.MoveXTo(m_HousesList[m_CurrentHouseIndex + 1].House.Position.X, CameraSeconds).OnComplete(() =>
+    private void GotoNextHouse() => GotoHouse(m_CurrentHouseIndex + 1, () => BixieFlyToCurrentHouseFromLastHouse(BeginTracing));
+
+    private void GotoHouse(int index, Action? onArrival = null) =>
+        Camera.Main.Owner.MoveXTo(m_HousesList[index].House.Position.X, CameraSeconds).WithId("GotoHouse").OnComplete(() =>
         {
-            m_CurrentHouseIndex++;
-            BixieFlyToCurrentHouseFromLastHouse(BeginTracing);
+            m_CurrentHouseIndex = index;
+            onArrival?.Invoke();
         });
 
     private void DrawFinishFunc()
