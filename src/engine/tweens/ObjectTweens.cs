@@ -39,9 +39,6 @@ public static class ObjectTweens
 
         public Motion ScaleTo(float scale, float seconds) => target.ScaleTo(new Vector3(scale), seconds);
 
-        public Motion ScaleBy(Vector3 growth, float seconds) =>
-            Motion.Adding(target, seconds, progress => growth * progress, step => target.LocalScale += step);
-
         /// <summary>Turns the shortest way to a world rotation, given in degrees about each axis.</summary>
         public Motion RotateTo(Vector3 degrees, float seconds) =>
             Motion.Between(
@@ -74,18 +71,12 @@ public static class ObjectTweens
         public Motion FollowPath(IEnumerable<Vector3> points, float seconds, PathShape shape = PathShape.Straight) =>
             target.Travel(() => target.Position, value => target.Position = value, [.. points], seconds, shape);
 
-        public Motion FollowLocalPath(IEnumerable<Vector3> points, float seconds, PathShape shape = PathShape.Straight) =>
-            target.Travel(() => target.LocalPosition, value => target.LocalPosition = value, [.. points], seconds, shape);
-
         /// <summary>Rattles the local position and ends where it began.</summary>
         public Motion ShakePosition(float seconds, Shake shake) =>
             Motion.Adding(target, seconds, shake.Plan(seconds), step => target.LocalPosition += step).Linear();
 
         public Motion ShakeRotation(float seconds, Shake shake) =>
             Motion.Adding(target, seconds, shake.Plan(seconds), target.Turn).Linear();
-
-        public Motion ShakeScale(float seconds, Shake shake) =>
-            Motion.Adding(target, seconds, shake.Plan(seconds), step => target.LocalScale += step).Linear();
 
         /// <summary>Kills the tweens of this object's place, and any other that has it as its target or id.</summary>
         public void KillTweens(bool complete = false) => Tween.Kill(target, complete);

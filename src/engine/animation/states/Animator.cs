@@ -64,8 +64,6 @@ public sealed partial class Animator : Component, ICheckable
 
     public void SetInt(string name, int value) => Set(name, value);
 
-    public bool GetBool(string name) => GetInt(name) != 0;
-
     public int GetInt(string name) => Chart.Parameters.Get(name);
 
     public IEnumerable<string> Check() => Puppet.MistakesOf(trial => MakeChart().Bind(this, trial));

@@ -7,6 +7,17 @@ public abstract partial class PBase
 {
     private const float ThrottleSeconds = 0.5f;
 
+    /// <summary>False while a game is played alone, from the training room.</summary>
+    public static bool IsBattle => GameManager.Instance.GetGameInfo() is { gameType: GameManager.GameType.Battle };
+
+    /// <summary>Confetti and a fanfare for a game that is won, over the whole art unless a place is given.</summary>
+    public static SceneObject Celebrate(SceneObject? place = null)
+    {
+        var confetti = BixieUtils.ShowParticles("Particles/finish", place ?? Scenes.Require("Art"), isSoundEffect: true);
+        Common.PlaySoundEffect("Common:win");
+        return confetti.Owner;
+    }
+
     public void GotoScene(string sceneName, string loadingSceneName)
     {
         LoadingScene.GotoScene(sceneName, loadingSceneName);

@@ -34,6 +34,12 @@ public abstract partial class PBase
         Capture(then: _ => mGameMenu?.Active = true);
     }
 
+    public void TakePhotoIfDue()
+    {
+        if (CheckCanTakePhoto())
+            TakePhotoInGame();
+    }
+
     public void CaptureFlash()
     {
         if (captureFlash?.GetInChildren<Widget>() is not { } flash)

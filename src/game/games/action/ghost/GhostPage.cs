@@ -34,12 +34,6 @@ public abstract partial class GhostPage : PBase
         Common.PlaySoundEffect(sound);
     }
 
-    protected static void Celebrate()
-    {
-        BixieUtils.ShowParticles("Particles/finish", Scenes.Require("Art"), isSoundEffect: true);
-        Common.PlaySoundEffect("Common:win");
-    }
-
     /// <summary>Adds this game's part to the pair's score.</summary>
     protected abstract void OutData();
 

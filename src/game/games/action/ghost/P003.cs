@@ -96,7 +96,7 @@ public sealed partial class P003 : GhostPage
         if (wasHit)
             return;
         Celebrate();
-        if (GameManager.Instance.GetGameInfo() is { gameType: GameManager.GameType.Battle })
+        if (IsBattle)
             Common.PlaySoundEffect("Bixie:p003_vo03");
     }
 

@@ -48,7 +48,7 @@ public abstract partial class RunPage : PBase
         Common.PlaySoundEffect("Monkey:laugh");
     }
 
-    protected static void Celebrate(SceneObject banner)
+    protected static void ShowFinishBanner(SceneObject banner)
     {
         banner.Active = true;
         Common.PlaySoundEffect("Effect:finish");

@@ -120,7 +120,7 @@ public sealed partial class P011_1 : BubblePage
         m_UI_Finish.Active = true;
         m_Bixie.Play("aniCheer", loop: true);
         Celebrate();
-        if (GameManager.Instance.GetGameInfo() is { gameType: GameManager.GameType.Battle })
+        if (IsBattle)
             Common.PlaySoundEffect("Bixie:p005_vo04");
         Tween.After(FinishSeconds, () =>
         {

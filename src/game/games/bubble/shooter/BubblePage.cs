@@ -47,12 +47,6 @@ public abstract partial class BubblePage : PBase
 
     protected bool IsBallInPlay => m_ShootPoint.Children.Count + m_BallFollower.Children.Count > 0;
 
-    protected static void Celebrate()
-    {
-        BixieUtils.ShowParticles("Particles/finish", Scenes.Require("Art"), isSoundEffect: true);
-        Common.PlaySoundEffect("Common:win");
-    }
-
     /// <summary>Puts the next ball into Bixie's hand, if it is time for one.</summary>
     protected abstract void CreateDynamicBall();
 
@@ -94,11 +88,5 @@ public abstract partial class BubblePage : PBase
         ball.LocalScale = Vector3.Zero;
         ball.ScaleTo(1, BallGrowSeconds).Eased(Ease.OutBack);
         return m_Bixie.PlayThenLoop("aniGetPop", "aniIdlePop");
-    }
-
-    protected void TakePhotoIfDue()
-    {
-        if (CheckCanTakePhoto())
-            TakePhotoInGame();
     }
 }

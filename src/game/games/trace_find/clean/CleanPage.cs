@@ -54,12 +54,6 @@ public abstract partial class CleanPage : PBase
             TraceBoard.CellOf(grid, info.indexInList).Require<SpriteRenderer>().FadeTo(0, GridFadeSeconds);
     }
 
-    protected static void Celebrate(SceneObject place)
-    {
-        BixieUtils.ShowParticles("Particles/finish", place, isSoundEffect: true);
-        Common.PlaySoundEffect("Common:win");
-    }
-
     protected override void SuperAwake()
     {
         base.SuperAwake();

@@ -44,17 +44,4 @@ public abstract class FindPage : PBase
         if (isFindingStatus)
             GameManager.Instance.P007FindTime += Time.Delta;
     }
-
-    protected void Celebrate()
-    {
-        BixieUtils.ShowParticles("Particles/finish", Art);
-        Common.PlaySoundEffect("Effect:finish");
-        Common.PlaySoundEffect("Common:win");
-    }
-
-    protected void TakePhotoIfDue()
-    {
-        if (CheckCanTakePhoto())
-            TakePhotoInGame();
-    }
 }

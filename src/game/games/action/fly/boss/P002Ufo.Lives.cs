@@ -78,7 +78,7 @@ public sealed partial class P002Ufo
             .Wait(3)
             .Call(Explode)
             .Wait(2)
-            .Call(() => FlyPage.Celebrate(art))
+            .Call(() => PBase.Celebrate(art))
             .Call(bixie.MoveOut)
             .Wait(1)
             .Call(pbase.ShowSuccessEffect)

@@ -34,7 +34,7 @@ public sealed partial class P002Ufo : Component, ITriggerBegin
     public static P002Ufo LoadUfo()
     {
         var look = BixieUtils.RandomInt(1, FlyPage.UfoLooks);
-        if (FlyPage.IsBattle && GameManager.Instance.p001UfoNo > 0)
+        if (PBase.IsBattle && GameManager.Instance.p001UfoNo > 0)
             look = GameManager.Instance.p001UfoNo;
         var ufo = Common.InstantiateDump($"UI/P002Fly2/Prefabs/Ufo{look}", Scenes.Require("Art").Descendant("ufo"));
         ufo.Name = "UfoBoss";

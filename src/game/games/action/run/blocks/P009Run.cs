@@ -149,8 +149,8 @@ public sealed class P009Run : RunPage
     {
         endGame = true;
         var banner = UiRoot.Descendant("FinishEffect");
-        Celebrate(banner);
-        if (GameManager.Instance.GetGameInfo() is { gameType: GameManager.GameType.Battle })
+        ShowFinishBanner(banner);
+        if (IsBattle)
             Common.PlaySoundEffect("Bixie:p009_vo04");
         Throb(banner);
         StartRoutine(LoadNextScene());

@@ -47,7 +47,7 @@ public sealed partial class P010Run1
         yield return Wait.Seconds(DropSeconds);
 
         var banner = UiRoot.Descendant("SuccessEffect");
-        Celebrate(banner);
+        ShowFinishBanner(banner);
         yield return Wait.Seconds(BannerSeconds);
         mEndGame = true;
         Throb(banner);

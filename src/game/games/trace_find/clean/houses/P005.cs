@@ -120,7 +120,7 @@ public sealed partial class P005 : CleanPage
     {
         m_UI_Finish.Active = true;
         Celebrate(House);
-        if (GameManager.Instance.GetGameInfo() is { gameType: GameManager.GameType.Battle })
+        if (IsBattle)
             Common.PlaySoundEffect("Bixie:p005_vo04");
         Tween.After(FinishSeconds, () =>
         {

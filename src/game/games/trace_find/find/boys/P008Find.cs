@@ -108,7 +108,7 @@ public sealed partial class P008Find : FindPage
         UiRoot.Descendant("SuccessEffect").Active = true;
         Tween.Sequence()
             .Wait(SulkSeconds)
-            .Call(Celebrate)
+            .Call(() => Celebrate(Art))
             .Call(monster.Flee)
             .Append(monster.Owner.MoveLocalBy(Escape, EscapeSeconds))
             .Call(() => Log.Info("game finish"))

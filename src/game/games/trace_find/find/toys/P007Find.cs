@@ -103,8 +103,8 @@ public sealed partial class P007Find : FindPage
         isFindingStatus = false;
         playable.Play(FinishStory);
         CallEvery(nameof(CheckIsFinishTimelineFinish), FirstFinishPollSeconds, PollSeconds);
-        Celebrate();
-        if (GameManager.Instance.GetGameInfo() is { gameType: GameManager.GameType.Battle })
+        Celebrate(Art);
+        if (IsBattle)
             Common.PlaySoundEffect("Bixie:p007_vo05");
         EndFingerTip();
     }
