@@ -21,19 +21,17 @@ public sealed partial class P004 : GhostPage
 
     private Animator boss = null!;
     private int bossNumber;
-    private float startTime;
 
     protected override PageNumber GetPageNum() => PageNumber.P004;
 
     protected override void OnFinishLoading()
     {
         base.OnFinishLoading();
-        startTime = Time.FixedNow;
         Tween.After(PauseSeconds, () => CombinationAnimation(IntroduceBoss));
     }
 
     protected override void OutData() =>
-        GameManager.Instance.P003Score += (int)Math.Max(0, (BonusSeconds - (Time.FixedNow - startTime)) * BonusPerSecond);
+        GameManager.Instance.P003Score += (int)Math.Max(0, (BonusSeconds - SecondsPlayed) * BonusPerSecond);
 
     private void CombinationAnimation(Action callback)
     {
