@@ -1,4 +1,4 @@
-namespace Bixie.Game.Core;
+namespace Bixie.Game.Toolkit;
 
 /// <summary>The banner that ends a pair's first game. In training there is no second game to come, so it shows success.</summary>
 public sealed class FinishEffect : Banner

@@ -1,4 +1,4 @@
-namespace Bixie.Game.Core;
+namespace Bixie.Game.Toolkit;
 
 /// <summary>The banner that introduces a pair's boss. Once activated, it plays, calls back and hides itself.</summary>
 public sealed class BossEffect : Banner
