@@ -28,12 +28,6 @@ public abstract partial class GhostPage : PBase
     public void ScreenShot(Action<Texture> callback) =>
         Scenes.Require("screenShot").Require<GameObjectScreenShot>().ScreenShot(callback);
 
-    protected static void PlayAfresh(string sound)
-    {
-        Common.StopSoundEffect(sound);
-        Common.PlaySoundEffect(sound);
-    }
-
     /// <summary>Adds this game's part to the pair's score.</summary>
     protected abstract void OutData();
 

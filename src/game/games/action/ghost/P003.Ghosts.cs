@@ -32,7 +32,7 @@ public sealed partial class P003
     private void CreateGhost(SceneObject place, bool isMasked)
     {
         if (HasHadLesson)
-            PlayAfresh(AppearSound);
+            Common.PlaySoundEffectAfresh(AppearSound);
         var skeleton = RaiseGhost(place);
         var ghost = skeleton.Owner;
         if (isMasked)

@@ -42,7 +42,7 @@ public sealed partial class P004 : GhostPage
             var ghost = skeleton.Owner;
             skeleton.Mirror = NqUtils.GetNumberIntFromString(place.Name) % PlacesPerRow == 0;
             ghost.ScaleTo(1, GrowSeconds);
-            PlayAfresh(AppearSound);
+            Common.PlaySoundEffectAfresh(AppearSound);
             Tween.Sequence()
                 .Wait(Chance.Between(EarliestSetOff, LatestSetOff))
                 .Call(SetOff)
