@@ -8,6 +8,7 @@ public abstract partial class GhostPage : PBase
 
     private const string Prefabs = "UI/P003Ghost1/Prefabs/";
     private const int GhostKinds = 6;
+    private const int PlacesPerRow = 3;
     private const float EffectSeconds = 2;
     private const float FinishSeconds = 2;
     private const float PhotoDelay = 0.1f;
@@ -27,6 +28,12 @@ public abstract partial class GhostPage : PBase
     /// <summary>A picture of the garden, without the buttons.</summary>
     public void ScreenShot(Action<Texture> callback) =>
         Scenes.Require("screenShot").Require<GameObjectScreenShot>().ScreenShot(callback);
+
+    /// <summary>The row of one of the nine hollows, 0 at the top.</summary>
+    protected static int RowOf(SceneObject place) => NqUtils.GetNumberIntFromString(place.Name) / PlacesPerRow;
+
+    /// <summary>The column of one of the nine hollows, 0 at the left.</summary>
+    protected static int ColumnOf(SceneObject place) => NqUtils.GetNumberIntFromString(place.Name) % PlacesPerRow;
 
     /// <summary>Adds this game's part to the pair's score.</summary>
     protected abstract void OutData();

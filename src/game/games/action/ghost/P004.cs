@@ -5,7 +5,6 @@ public sealed partial class P004 : GhostPage
 {
     private const string Prefabs = "UI/P004Ghost2/Prefabs/";
     private const int Kings = 3;
-    private const int PlacesPerRow = 3;
     private const float PauseSeconds = 1;
     private const float EarliestSetOff = 0.5f;
     private const float LatestSetOff = 1.5f;
@@ -40,7 +39,7 @@ public sealed partial class P004 : GhostPage
         {
             var skeleton = RaiseGhost(place);
             var ghost = skeleton.Owner;
-            skeleton.Mirror = NqUtils.GetNumberIntFromString(place.Name) % PlacesPerRow == 0;
+            skeleton.Mirror = ColumnOf(place) == 0;
             ghost.ScaleTo(1, GrowSeconds);
             Common.PlaySoundEffectAfresh(AppearSound);
             Tween.Sequence()
