@@ -61,17 +61,9 @@ public abstract partial class GhostPage : PBase
         burst.Destroy(EffectSeconds);
     }
 
-    protected void TakePhotoSoon(float delay = PhotoDelay) => Tween.After(delay, () =>
-    {
-        if (CheckCanTakePhoto())
-            TakePhotoInGame();
-    });
+    protected void TakePhotoSoon(float delay = PhotoDelay) => Tween.After(delay, TakePhotoIfDue);
 
-    protected void PerhapsTakePhoto()
-    {
-        if (CheckCanTakePhoto() && NqUtils.RandomProbability(PhotoPercent, 100))
-            TakePhotoSoon();
-    }
+    protected void PerhapsTakePhoto() => PerhapsTakePhoto(PhotoPercent, PhotoDelay);
 
     protected void GameFinishFunc() => Tween.After(FinishSeconds, () =>
     {

@@ -81,7 +81,7 @@ public abstract partial class CleanPage : PBase
         HideFingerHint();
         BixieUtils.ShowParticles("Particles/p005_correctsmall", place, isSoundEffect: true);
         if (CheckCanTakePhoto() && (isLast || NqUtils.RandomProbability(PhotoPercent, 100)))
-            Tween.After(photoDelay, TakePhotoInGame);
+            Tween.After(photoDelay, TakePhotoIfDue);
     }
 
     protected void OutData()
