@@ -12,9 +12,6 @@ public static class Input
     /// <summary>The fingers that are down, and those lifted in this frame, oldest first.</summary>
     public static IReadOnlyList<Touch> Touches => Current;
 
-    /// <summary>Where the mouse or the oldest finger is, or last was.</summary>
-    public static Vector2 PointerPosition { get; private set; }
-
     public static bool WasPressed(Key key) => (pressed & Bit(key)) != 0;
 
     public static bool WasReleased(Key key) => (released & Bit(key)) != 0;
@@ -51,9 +48,6 @@ public static class Input
     private static void Take(Touch next)
     {
         var index = IndexOf(next.Id);
-        if (index == 0 || Current.Count == 0)
-            PointerPosition = next.Position;
-
         if (index >= 0)
         {
             var last = Current[index];

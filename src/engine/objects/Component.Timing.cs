@@ -26,8 +26,6 @@ public abstract partial class Component
     /// <summary>Cancels the delayed calls of one method, or all of this component's.</summary>
     public void CancelCalls(string? method = null) => DelayedCalls.Cancel(this, method);
 
-    public bool IsCallPending(string? method = null) => DelayedCalls.Has(this, method);
-
     internal static HookList[] CreateHookLists() =>
     [
         new(0, nameof(FixedUpdate), static component => component.FixedUpdate()),

@@ -46,17 +46,6 @@ public static class Physics2D
         hits.Sort(static (a, b) => (a.Distance, a.Collider.Id).CompareTo((b.Distance, b.Collider.Id)));
     }
 
-    /// <summary>Refills a list with the colliders that hold a point in the world.</summary>
-    public static void FindAt(Vector2 point, List<Collider2D> found, LayerMask? layers = null)
-    {
-        found.Clear();
-        for (var i = 0; i < Collider2D.Running.Count; i++)
-        {
-            if (Collider2D.Running[i] is var collider && collider.Contains(point) && IsOn(collider, layers))
-                found.Add(collider);
-        }
-    }
-
     internal static void Step()
     {
         if (Bodies.Count > 0)

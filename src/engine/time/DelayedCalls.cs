@@ -20,17 +20,6 @@ internal static class DelayedCalls
             call.IsOver |= call.Matches(target, method);
     }
 
-    public static bool Has(Component target, string? method)
-    {
-        foreach (var call in Pending)
-        {
-            if (call.Matches(target, method))
-                return true;
-        }
-
-        return false;
-    }
-
     public static void RunDue()
     {
         for (int i = 0, count = Pending.Count; i < count; i++)

@@ -48,8 +48,6 @@ public abstract partial class Tween
 
     internal Action? Updated { get; set; }
 
-    internal Action? PassEnded { get; set; }
-
     internal Action? Completed { get; set; }
 
     internal float TotalSeconds => Delay + Duration * Passes;
@@ -140,10 +138,9 @@ public abstract partial class Tween
             return;
 
         IsFinished = ++passesDone == Passes;
-        Guard.Run(PassEnded, Target ?? Id);
         if (IsFinished)
             Guard.Run(Completed, Target ?? Id);
-        else if (IsStill(run))
+        else
             PrepareNextPass();
     }
 }

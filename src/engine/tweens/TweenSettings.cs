@@ -27,8 +27,6 @@ public static class TweenSettings
 
         public T OnUpdate(Action? callback) => Set(tween, () => tween.Updated += callback);
 
-        public T OnPassEnd(Action? callback) => Set(tween, () => tween.PassEnded += callback);
-
         /// <summary>Not called for a tween that is killed without completing.</summary>
         public T OnComplete(Action? callback) => Set(tween, () => tween.Completed += callback);
     }

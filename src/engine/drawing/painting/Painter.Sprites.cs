@@ -18,19 +18,6 @@ public sealed partial class Painter
     public void DrawSprite(Sprite sprite, in Matrix3x2 placement, Color color) =>
         DrawArtwork(sprite.Artwork, sprite.Extent, FromPivot(sprite) * placement, color, maySnap: false);
 
-    /// <summary>Draws many copies of one sprite.</summary>
-    public void DrawBatch(Sprite sprite, ReadOnlySpan<SpriteCopy> copies)
-    {
-        var largest = 0f;
-        foreach (ref readonly var copy in copies)
-            largest = Math.Max(largest, copy.Placement.LargestScale());
-        if (RasterFor(sprite.Artwork, largest * toSurface.LargestScale()) is not { } raster)
-            return;
-        var (fromPivot, extent) = (FromPivot(sprite), sprite.Extent);
-        foreach (ref readonly var copy in copies)
-            DrawPart(raster, extent, fromPivot * copy.Placement * toSurface, copy.Color, maySnap: false);
-    }
-
     /// <summary>Draws a text in an area, by its alignment, at <paramref name="scale"/> units for each of its pixels.</summary>
     public void DrawText(TextLayout text, Rect area, Color color, float scale = 1)
     {

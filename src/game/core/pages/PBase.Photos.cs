@@ -40,6 +40,13 @@ public abstract partial class PBase
             TakePhotoInGame();
     }
 
+    /// <summary>While the photo is due, a chance of so many in a hundred to take it after a moment.</summary>
+    protected void PerhapsTakePhoto(int percent, float delay)
+    {
+        if (CheckCanTakePhoto() && NqUtils.RandomProbability(percent, 100))
+            Tween.After(delay, TakePhotoIfDue);
+    }
+
     public void CaptureFlash()
     {
         if (captureFlash?.GetInChildren<Widget>() is not { } flash)

@@ -9,6 +9,8 @@ public abstract partial class PBase : Component
     private const float LoadingPollSeconds = 0.1f;
     private const float UiClipDistance = 10;
 
+    private float playStartedAt;
+
     /// <summary>The page that is on the screen; there is none at launch and between two scenes.</summary>
     public static PBase? Current => Scenes.Find(nameof(PBase))?.Get<PBase>();
 
@@ -24,6 +26,12 @@ public abstract partial class PBase : Component
         if (PageMusic.KeyOf(GetPageNum()) is { } key)
             Common.PlayBackground(key);
     }
+
+    /// <summary>
+    /// Seconds on the scaled fixed-step clock since loading finished, which is when play begins. Time frozen by a lesson
+    /// does not count.
+    /// </summary>
+    protected float SecondsPlayed => Time.FixedNow - playStartedAt;
 
     protected abstract PageNumber GetPageNum();
 
@@ -67,6 +75,7 @@ public abstract partial class PBase : Component
 
         SetSceneTouchEnable(true);
         CancelCalls(nameof(OnIsLoadingCheck));
+        playStartedAt = Time.FixedNow;
         OnFinishLoading();
     }
 }

@@ -42,6 +42,20 @@ public static partial class Common
             PlaySoundEffect(soundKey, delay: 0, isLoop: false, row.Volume, bOneShot: true, row);
     }
 
+    /// <summary>Plays a key unless it is still playing, so that a sound never talks over itself.</summary>
+    public static void PlaySoundEffectUnlessPlaying(string soundKey)
+    {
+        if (!IsPlaySoundEffect(soundKey))
+            PlaySoundEffect(soundKey);
+    }
+
+    /// <summary>Plays a key from its start, stopping it first if it is still playing, so that one is heard.</summary>
+    public static void PlaySoundEffectAfresh(string soundKey)
+    {
+        StopSoundEffect(soundKey);
+        PlaySoundEffect(soundKey);
+    }
+
     public static void StopSoundEffect(string soundKey) => StopSoundEffect(LastEffect(soundKey));
 
     public static void StopSoundEffect(int soundId) => QXSound2D.StopEffect(soundId);

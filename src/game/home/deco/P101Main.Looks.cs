@@ -61,11 +61,7 @@ public sealed partial class P101Main
     }
 
     /// <summary>Choosing a house asks for the sound twice, and a quick player again before it has ended: one is heard.</summary>
-    internal static void RestartChangeSound()
-    {
-        Common.StopSoundEffect(ChangeDecoSound);
-        Common.PlaySoundEffect(ChangeDecoSound);
-    }
+    internal static void RestartChangeSound() => Common.PlaySoundEffectAfresh(ChangeDecoSound);
 
     private static SpriteRenderer Dress(SceneObject room, string name, string art, int look)
     {

@@ -3,19 +3,8 @@ using static Bixie.Game.Core.PageNumber;
 namespace Bixie.Game.Toolkit;
 
 /// <summary>The banner that ends a mini-game. Once activated, it plays, calls back and hides itself.</summary>
-public sealed class SuccessEffect : Component
+public sealed class SuccessEffect : Banner
 {
-    private Action? onAniFinish;
-
-    public void SetFinishCallBack(Action? callback) => onAniFinish = callback;
-
-    [Callable]
-    public void OnIntroAniFinish()
-    {
-        onAniFinish?.Invoke();
-        Owner.Active = false;
-    }
-
     protected override void OnCreate()
     {
         if (Scenes.Find("PBase") is null)

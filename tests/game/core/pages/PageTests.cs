@@ -71,6 +71,23 @@ public class PageTests
     }
 
     [IsolatedFact]
+    public void PlayIsTimedFromTheEndOfLoadingAndNotWhileFrozen()
+    {
+        ProbePage.ReplaceAllScenes();
+        LoadingScene.GotoScene(GameManager.Instance.GetSceneName(P005), LoadingScene.White, loadingWait: 3);
+        Stage.Run(3);
+        var page = (ProbePage)ProbePage.Arrive();
+        var atStart = page.Played;
+
+        Stage.Run(2);
+        Time.Scale = 0;
+        Stage.Run(1);
+
+        Assert.InRange(atStart, 0, 0.25f);
+        Assert.Equal(atStart + 2, page.Played, 0.03f);
+    }
+
+    [IsolatedFact]
     public void TheNextButtonTakesNoTouchUntilItHasLandedInItsOwnPlace()
     {
         ProbePage.ReplaceAllScenes();

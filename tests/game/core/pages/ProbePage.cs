@@ -9,6 +9,8 @@ public sealed class ProbePage : PBase
 
     public int TimesBegun { get; private set; }
 
+    public float Played => SecondsPlayed;
+
     /// <summary>Puts a bare page in the place of every scene. The finish pages tell a story of five seconds.</summary>
     public static FakeDevice ReplaceAllScenes(params PageNumber[] except)
     {

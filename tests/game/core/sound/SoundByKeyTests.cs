@@ -68,6 +68,23 @@ public class SoundByKeyTests
     }
 
     [IsolatedFact]
+    public void ASoundIsLeftToFinishOrStartedAfresh()
+    {
+        const string Laser = "P003:p003_laser";
+        FakeDevice.Launch();
+        var first = Common.PlaySoundEffect(Laser);
+        Common.PlaySoundEffectUnlessPlaying(Laser);
+        Common.StopSoundEffect(Laser);
+        Assert.False(Common.IsPlaySoundEffect(first));
+        Common.PlaySoundEffectUnlessPlaying(Laser);
+        Assert.True(Common.IsPlaySoundEffect(Laser));
+
+        first = Common.PlaySoundEffect(Laser);
+        Common.PlaySoundEffectAfresh(Laser);
+        Assert.Equal((false, true), (Common.IsPlaySoundEffect(first), Common.IsPlaySoundEffect(Laser)));
+    }
+
+    [IsolatedFact]
     public void AnUnknownKeyWarnsAndAOneShotLeavesNoId()
     {
         FakeDevice.Launch();

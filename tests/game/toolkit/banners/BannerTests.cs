@@ -38,6 +38,25 @@ public class BannerTests
     }
 
     [IsolatedFact]
+    public void AfterTheGreetingTheStartBannerHasAMomentBeforePlayBegins()
+    {
+        Open();
+        var (banner, played) = (Spawn("StartEffect"), false);
+        banner.Active = false;
+
+        StartEffect.AfterGreeting(banner, () => played = true);
+
+        Stage.Run(2.9f);
+        Assert.False(banner.Active);
+        Stage.Run(0.2f);
+        Assert.True(banner.Active);
+        Stage.Run(1.3f);
+        Assert.False(played);
+        Stage.Run(0.2f);
+        Assert.True(played);
+    }
+
+    [IsolatedFact]
     public void OnlyTheChildInTheGamesLanguageStays()
     {
         Open("{ name: sign, SwitchObjectByLanguage: , children: [{ name: a@cn }, { name: a@en, active: false }, { name: a }] }");

@@ -8,7 +8,7 @@ public abstract class FlyPage : PBase
     /// <summary>Takes the battle's photo, by a chance of so many in a hundred, if it is this page's to take.</summary>
     public void TryPhoto(int chance = 100)
     {
-        if (NqUtils.RandomProbability(chance, 100) && CheckCanTakePhoto())
-            TakePhotoInGame();
+        if (NqUtils.RandomProbability(chance, 100))
+            TakePhotoIfDue();
     }
 }

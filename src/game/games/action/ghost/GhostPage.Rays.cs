@@ -25,7 +25,7 @@ public abstract partial class GhostPage
             Tween.Sequence(RayId).Append(end.MoveTo(position, ShootSeconds)).Append(beam.FadeTo(0, RayFadeSeconds));
         }
 
-        PlayAfresh("P003:p003_laser");
+        Common.PlaySoundEffectAfresh("P003:p003_laser");
         m_Bixie.SetTrigger($"shoot{aim}");
     }
 

@@ -8,6 +8,7 @@ public abstract partial class GhostPage : PBase
 
     private const string Prefabs = "UI/P003Ghost1/Prefabs/";
     private const int GhostKinds = 6;
+    private const int PlacesPerRow = 3;
     private const float EffectSeconds = 2;
     private const float FinishSeconds = 2;
     private const float PhotoDelay = 0.1f;
@@ -28,11 +29,11 @@ public abstract partial class GhostPage : PBase
     public void ScreenShot(Action<Texture> callback) =>
         Scenes.Require("screenShot").Require<GameObjectScreenShot>().ScreenShot(callback);
 
-    protected static void PlayAfresh(string sound)
-    {
-        Common.StopSoundEffect(sound);
-        Common.PlaySoundEffect(sound);
-    }
+    /// <summary>The row of one of the nine hollows, 0 at the top.</summary>
+    protected static int RowOf(SceneObject place) => NqUtils.GetNumberIntFromString(place.Name) / PlacesPerRow;
+
+    /// <summary>The column of one of the nine hollows, 0 at the left.</summary>
+    protected static int ColumnOf(SceneObject place) => NqUtils.GetNumberIntFromString(place.Name) % PlacesPerRow;
 
     /// <summary>Adds this game's part to the pair's score.</summary>
     protected abstract void OutData();
@@ -60,17 +61,9 @@ public abstract partial class GhostPage : PBase
         burst.Destroy(EffectSeconds);
     }
 
-    protected void TakePhotoSoon(float delay = PhotoDelay) => Tween.After(delay, () =>
-    {
-        if (CheckCanTakePhoto())
-            TakePhotoInGame();
-    });
+    protected void TakePhotoSoon(float delay = PhotoDelay) => Tween.After(delay, TakePhotoIfDue);
 
-    protected void PerhapsTakePhoto()
-    {
-        if (CheckCanTakePhoto() && NqUtils.RandomProbability(PhotoPercent, 100))
-            TakePhotoSoon();
-    }
+    protected void PerhapsTakePhoto() => PerhapsTakePhoto(PhotoPercent, PhotoDelay);
 
     protected void GameFinishFunc() => Tween.After(FinishSeconds, () =>
     {

@@ -11,7 +11,6 @@ public sealed partial class P003
     private const float MaskBreakSpeed = 3;
     private const int MaskKinds = 6;
     private const int LaughsInTen = 3;
-    private const int PlacesPerRow = 3;
 
     private static Skeleton? MaskOf(SceneObject ghost) => ghost.Child("maskNode").GetInChildren<Skeleton>();
 
@@ -32,7 +31,7 @@ public sealed partial class P003
     private void CreateGhost(SceneObject place, bool isMasked)
     {
         if (HasHadLesson)
-            PlayAfresh(AppearSound);
+            Common.PlaySoundEffectAfresh(AppearSound);
         var skeleton = RaiseGhost(place);
         var ghost = skeleton.Owner;
         if (isMasked)
@@ -67,8 +66,7 @@ public sealed partial class P003
 
     private void OnGhostTouchBegan(SceneObject ghost, TouchEventData touch)
     {
-        var row = NqUtils.GetNumberIntFromString(ghost.Parent!.Name) / PlacesPerRow;
-        RayShootAnimation(touch.worldPosition, aim: Math.Max(1, 3 - row));
+        RayShootAnimation(touch.worldPosition, aim: Math.Max(1, 3 - RowOf(ghost.Parent!)));
         StopGhostBehaviour(ghost);
         if (MaskOf(ghost) is { } mask)
             BreakMask(ghost.Require<Skeleton>(), mask, touch.worldPosition);

@@ -7,8 +7,6 @@ public sealed partial class P003 : GhostPage
 {
     private const string CreateGhostsId = "CreateGhosts";
     private const float FlyInSeconds = 2.8666666f;
-    private const float GreetingSeconds = 3;
-    private const float BannerSeconds = 1.5f;
     private const int MiddlePlace = 4;
     private const int PointsPerPraise = 10;
 
@@ -44,10 +42,7 @@ public sealed partial class P003 : GhostPage
         Tween.Sequence()
             .Wait(FlyInSeconds)
             .Call(() => Common.PlaySoundEffect("Bixie:p003_vo01"))
-            .Wait(GreetingSeconds)
-            .Call(() => m_UI_Start.Active = true)
-            .Wait(BannerSeconds)
-            .Call(CreateGhosts);
+            .Append(StartEffect.AfterGreeting(m_UI_Start, CreateGhosts));
     }
 
     protected override void OutData()

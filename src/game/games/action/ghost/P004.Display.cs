@@ -14,11 +14,7 @@ public sealed partial class P004
     /// <summary>The share of his health that one hit takes.</summary>
     public float m_ReduceOneTime = 0.05f;
 
-    private SpriteWidget Bar => m_UI_Bar.Descendant<SpriteWidget>("bar");
-
-    private Particles Sparks => m_UI_Bar.Descendant<Particles>("healthdown");
-
-    private float BarEnd => Bar.Width * (Bar.FillAmount - 0.5f);
+    private BossBar Health => new(m_UI_Bar);
 
     protected override void LateUpdate()
     {
@@ -42,22 +38,18 @@ public sealed partial class P004
         Tween.Kill(FingerHintId);
     }
 
-    private void UIBarIn()
-    {
-        (m_UI_Bar.Active, Bar.FillAmount) = (true, 1);
-        Sparks.Owner.LocalPosition = Vector3.UnitX * BarEnd;
-        Sparks.Stop();
-    }
+    private void UIBarIn() => Health.Enter();
 
-    private void UIBarOut() => m_UI_Bar.Require<Animator>().Play("ProgressOut");
+    private void UIBarOut() => Health.Leave();
 
     private void UIBarReduceAndCheckIsFinished()
     {
+        var (bar, sparks) = (Health.Fill, Health.Sparks);
         Tween.Kill(UIReduceId);
-        Bar.FillAmount -= m_ReduceOneTime;
-        Sparks.Play();
-        Sparks.Owner.MoveLocalXTo(BarEnd, ReduceSeconds).WithId(UIReduceId).OnComplete(Sparks.Stop);
-        if (Bar.FillAmount > 0)
+        bar.FillAmount -= m_ReduceOneTime;
+        sparks.Play();
+        sparks.Owner.MoveLocalXTo(Health.EndAt(bar.FillAmount), ReduceSeconds).WithId(UIReduceId).OnComplete(sparks.Stop);
+        if (bar.FillAmount > 0)
             return;
 
         Log.Info("Finished");

@@ -41,7 +41,7 @@ public sealed partial class P004
         var ghost = RaiseGhost(parent);
         ghost.Play("aniRun", loop: true);
         ghost.Mirror = true;
-        PlayAfresh(AppearSound);
+        Common.PlaySoundEffectAfresh(AppearSound);
         ghost.Owner.ScaleTo(1, GrowSeconds).OnComplete(() =>
             Flee(ghost.Owner, Chance.Between(SlowestFlight, FastestFlight), Chance.Between(-SteepestLeg - 1, SteepestLeg)));
     }

@@ -83,9 +83,8 @@ public sealed partial class P004
         }
 
         Burst("p004_shieldHit", touch.worldPosition);
-        PlayAfresh("P004:p004_shieldHit");
-        if (!Common.IsPlaySoundEffect("Bixie:p004_vo04"))
-            Common.PlaySoundEffect("Bixie:p004_vo04");
+        Common.PlaySoundEffectAfresh("P004:p004_shieldHit");
+        Common.PlaySoundEffectUnlessPlaying("Bixie:p004_vo04");
     }
 
     private void OnFireBallTouchBegan(SceneObject ball, TouchEventData touch)

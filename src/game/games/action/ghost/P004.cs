@@ -5,7 +5,6 @@ public sealed partial class P004 : GhostPage
 {
     private const string Prefabs = "UI/P004Ghost2/Prefabs/";
     private const int Kings = 3;
-    private const int PlacesPerRow = 3;
     private const float PauseSeconds = 1;
     private const float EarliestSetOff = 0.5f;
     private const float LatestSetOff = 1.5f;
@@ -21,19 +20,17 @@ public sealed partial class P004 : GhostPage
 
     private Animator boss = null!;
     private int bossNumber;
-    private float startTime;
 
     protected override PageNumber GetPageNum() => PageNumber.P004;
 
     protected override void OnFinishLoading()
     {
         base.OnFinishLoading();
-        startTime = Time.FixedNow;
         Tween.After(PauseSeconds, () => CombinationAnimation(IntroduceBoss));
     }
 
     protected override void OutData() =>
-        GameManager.Instance.P003Score += (int)Math.Max(0, (BonusSeconds - (Time.FixedNow - startTime)) * BonusPerSecond);
+        GameManager.Instance.P003Score += (int)Math.Max(0, (BonusSeconds - SecondsPlayed) * BonusPerSecond);
 
     private void CombinationAnimation(Action callback)
     {
@@ -42,9 +39,9 @@ public sealed partial class P004 : GhostPage
         {
             var skeleton = RaiseGhost(place);
             var ghost = skeleton.Owner;
-            skeleton.Mirror = NqUtils.GetNumberIntFromString(place.Name) % PlacesPerRow == 0;
+            skeleton.Mirror = ColumnOf(place) == 0;
             ghost.ScaleTo(1, GrowSeconds);
-            PlayAfresh(AppearSound);
+            Common.PlaySoundEffectAfresh(AppearSound);
             Tween.Sequence()
                 .Wait(Chance.Between(EarliestSetOff, LatestSetOff))
                 .Call(SetOff)

@@ -81,11 +81,7 @@ public abstract partial class RunPage : PBase
         UiRoot.Descendant("ClickScreen").GetOrAdd<WidgetEventDelegate>().OnTouchBegin += ClickScreenEvent;
 
     [Callable]
-    protected void DoTakePhoto()
-    {
-        if (CheckCanTakePhoto())
-            TakePhotoInGame();
-    }
+    protected void DoTakePhoto() => TakePhotoIfDue();
 
     private void ClickScreenEvent(WidgetEventDelegate sender) => Runner.TouchScreen();
 }

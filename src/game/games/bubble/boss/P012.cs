@@ -40,9 +40,7 @@ public sealed partial class P012 : BubblePage
 
     private int Centre => m_PB.ballInfosList.Count / 2;
 
-    private SpriteWidget Bar => m_UI_Bar.Descendant<SpriteWidget>("bar");
-
-    private Particles Sparks => m_UI_Bar.Descendant<Particles>("healthdown");
+    private BossBar Health => new(m_UI_Bar);
 
     protected override PageNumber GetPageNum() => PageNumber.P012;
 
@@ -97,22 +95,17 @@ public sealed partial class P012 : BubblePage
         Common.PlaySoundEffect("P012:p012_bossIn");
     }
 
-    private void UIBarIn()
-    {
-        (m_UI_Bar.Active, Bar.FillAmount) = (true, 1);
-        Sparks.Owner.LocalPosition = Vector3.UnitX * Bar.Width / 2;
-        Sparks.Stop();
-    }
+    private void UIBarIn() => Health.Enter();
 
     private bool UIBarReduceAndCheckGameIsFinished()
     {
-        var bar = Bar;
+        var (bar, sparks) = (Health.Fill, Health.Sparks);
         Tween.Kill(UIReduceId);
         Tween.Between(bar.FillAmount, bar.FillAmount - m_ReduceOneTime, ReduceSeconds, fill => bar.FillAmount = fill)
             .WithId(UIReduceId);
-        Sparks.Play();
-        Sparks.Owner.MoveLocalBy(-Vector3.UnitX * bar.Width * m_ReduceOneTime, ReduceSeconds).WithId(UIReduceId)
-            .OnComplete(Sparks.Stop);
+        sparks.Play();
+        sparks.Owner.MoveLocalBy(-Vector3.UnitX * bar.Width * m_ReduceOneTime, ReduceSeconds).WithId(UIReduceId)
+            .OnComplete(sparks.Stop);
         if (--m_HitCount > 0)
             return false;
         Log.Info("GameFinish");
@@ -128,7 +121,7 @@ public sealed partial class P012 : BubblePage
             .Wait(BeatSeconds)
             .Call(Burst)
             .Wait(BurstSeconds)
-            .Call(() => m_UI_Bar.Require<Animator>().Play("ProgressOut"))
+            .Call(Health.Leave)
             .Wait(BeatSeconds)
             .Call(GameFinishFunc);
 

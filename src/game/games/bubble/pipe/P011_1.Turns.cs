@@ -75,8 +75,7 @@ public sealed partial class P011_1
         Tween.After(AfterBreakOffSeconds, CreateDynamicBall);
         m_WarningLine.Restart("line@bottomLineCrush");
         Common.PlaySoundEffect("P007:p007_2");
-        if (!Common.IsPlaySoundEffect(TooLowLine))
-            Common.PlaySoundEffect(TooLowLine);
+        Common.PlaySoundEffectUnlessPlaying(TooLowLine);
     }
 
     private List<string> LowColours()

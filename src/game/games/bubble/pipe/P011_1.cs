@@ -5,7 +5,6 @@ public sealed partial class P011_1 : BubblePage
 {
     private const string FirstPlayKey = "IsFirstPlay_P011";
     private const int EmptyRowPairs = 3;
-    private const float BannerSeconds = 1.5f;
     private const float PauseSeconds = 1;
     private const float HintOutSeconds = 0.5833333f;
 
@@ -47,11 +46,7 @@ public sealed partial class P011_1 : BubblePage
         base.SuperStart();
         BixieUtils.AutoSetLabel(m_Tutorial);
         InitPuzzleBobble();
-        BixieIn(() =>
-        {
-            m_UI_Start.Active = true;
-            Tween.After(BannerSeconds, Begin);
-        });
+        BixieIn(() => StartEffect.Show(m_UI_Start, Begin));
     }
 
     protected override void SuperDestroy()

@@ -113,7 +113,6 @@ public abstract partial class BubblePage
         ball.Owner.SetParent(FlightNode);
         ball.Owner.Teleport(m_ShootPoint.Position);
         ball.Launch(direction * m_BallSpeed);
-        if (CheckCanTakePhoto() && NqUtils.RandomProbability(PhotoPercent, 100))
-            Tween.After(PhotoDelay, TakePhotoIfDue);
+        PerhapsTakePhoto(PhotoPercent, PhotoDelay);
     }
 }

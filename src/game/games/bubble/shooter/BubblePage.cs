@@ -31,8 +31,6 @@ public abstract partial class BubblePage : PBase
     public float m_Spacing = 1;
     public float m_BallSpeed = 20;
 
-    private float startTime;
-
     public PuzzleBobble m_PB { get; protected set; } = null!;
 
     /// <summary>A ball waits and may be thrown.</summary>
@@ -59,13 +57,7 @@ public abstract partial class BubblePage : PBase
         trigger.onTouchEnded += OnTouchEnded;
     }
 
-    protected override void OnFinishLoading()
-    {
-        base.OnFinishLoading();
-        startTime = Time.FixedNow;
-    }
-
-    protected void OutData() => GameManager.Instance.P011Time += Time.FixedNow - startTime;
+    protected void OutData() => GameManager.Instance.P011Time += SecondsPlayed;
 
     protected Vector3 CalculateBallLocalPositionByIndex(int index) => (m_PB.ballInfosList[index].Place * m_Spacing).WithZ(0);
 

@@ -27,7 +27,6 @@ public abstract partial class CleanPage : PBase
     public bool isDebug;
 
     private PathFingerHint hint = null!;
-    private float startTime;
 
     /// <summary>The puzzle in play.</summary>
     public abstract TraceBoard Board { get; }
@@ -63,12 +62,6 @@ public abstract partial class CleanPage : PBase
         m_BixieLastPosition = m_BixiePosition.Position;
     }
 
-    protected override void OnFinishLoading()
-    {
-        base.OnFinishLoading();
-        startTime = Time.FixedNow;
-    }
-
     /// <param name="place">Counts along the row, from the house where the camera starts.</param>
     protected SceneObject AddHouse(int place)
     {
@@ -88,13 +81,13 @@ public abstract partial class CleanPage : PBase
         HideFingerHint();
         BixieUtils.ShowParticles("Particles/p005_correctsmall", place, isSoundEffect: true);
         if (CheckCanTakePhoto() && (isLast || NqUtils.RandomProbability(PhotoPercent, 100)))
-            Tween.After(photoDelay, TakePhotoInGame);
+            Tween.After(photoDelay, TakePhotoIfDue);
     }
 
     protected void OutData()
     {
         if (!isDebug)
-            GameManager.Instance.P005Time += Time.FixedNow - startTime;
+            GameManager.Instance.P005Time += SecondsPlayed;
     }
 
     /// <param name="path">Cell indices, the start first.</param>

@@ -5,8 +5,6 @@ public sealed partial class P005 : CleanPage
 {
     private const string HintVoice = "Bixie:p005_vo03";
     private const string LessonVoice = "Bixie:p005_vo02";
-    private const float GreetingSeconds = 3;
-    private const float BannerSeconds = 1.5f;
     private const float HintDelay = 5;
     private const float PhotoDelay = 0.5f;
     private const float AdmireSeconds = 1;
@@ -49,11 +47,7 @@ public sealed partial class P005 : CleanPage
             Common.PlaySoundEffect(HintVoice);
     }
 
-    private void Open() => Tween.Sequence()
-        .Wait(GreetingSeconds)
-        .Call(() => m_UI_Start.Active = true)
-        .Wait(BannerSeconds)
-        .Call(BeginTracing);
+    private void Open() => StartEffect.AfterGreeting(m_UI_Start, BeginTracing);
 
     private void BeginTracing()
     {

@@ -53,8 +53,7 @@ public sealed partial class JunkSnake
     {
         var (sin, cos) = MathF.SinCos(Chance.Between(-MathF.PI, MathF.PI));
         var (distance, seconds) = (Chance.Between(15f, 20f), Chance.Between(1f, 2f));
-        if (!Common.IsPlaySoundEffect(BoomSound))
-            Common.PlaySoundEffect(BoomSound);
+        Common.PlaySoundEffectUnlessPlaying(BoomSound);
         body.RotateBy(Chance.Between(-MostSpin, MostSpin), seconds);
         return body.MoveLocalBy(new Vector3(cos, sin, 0) * distance, seconds);
     }

@@ -12,29 +12,18 @@ public sealed partial class P006
 
     private float m_ReduceOneTime;
 
-    private SpriteWidget Bar => m_UI_Bar.Descendant<SpriteWidget>("bar");
+    private BossBar Health => new(m_UI_Bar);
 
-    private Particles Sparks => m_UI_Bar.Descendant<Particles>("healthdown");
+    private void UIBarIn() => Health.Enter();
 
-    private void UIBarIn()
-    {
-        m_UI_Bar.Active = true;
-        ShowHealth(1);
-        Sparks.Stop();
-    }
-
-    private void UIBarOut() => m_UI_Bar.Require<Animator>().Play("ProgressOut");
+    private void UIBarOut() => Health.Leave();
 
     private void UIBarReduce()
     {
-        Sparks.Play();
-        Tween.To(() => Bar.FillAmount, ShowHealth, --m_HitCount * m_ReduceOneTime, ReduceSeconds).OnComplete(Sparks.Stop);
-    }
-
-    private void ShowHealth(float share)
-    {
-        Bar.FillAmount = share;
-        Sparks.Owner.LocalPosition = Vector3.UnitX * (Bar.Width * (share - 0.5f));
+        var health = Health;
+        health.Sparks.Play();
+        Tween.To(() => health.Fill.FillAmount, health.Show, --m_HitCount * m_ReduceOneTime, ReduceSeconds)
+            .OnComplete(health.Sparks.Stop);
     }
 
     private bool CheckGameIsFinished()

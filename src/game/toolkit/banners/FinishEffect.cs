@@ -1,14 +1,10 @@
-namespace Bixie.Game.Core;
+namespace Bixie.Game.Toolkit;
 
 /// <summary>The banner that ends a pair's first game. In training there is no second game to come, so it shows success.</summary>
-public sealed class FinishEffect : Component
+public sealed class FinishEffect : Banner
 {
-    private Action? onAniFinish;
-
-    public void SetFinishCallBack(Action? callback) => onAniFinish = callback;
-
-    [Callable]
-    public void OnIntroAniFinish() => onAniFinish?.Invoke();
+    // It stays on the screen until the page is left.
+    protected override bool HidesWhenOver => false;
 
     protected override void OnCreate()
     {

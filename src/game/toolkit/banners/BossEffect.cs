@@ -1,25 +1,15 @@
-namespace Bixie.Game.Core;
+namespace Bixie.Game.Toolkit;
 
 /// <summary>The banner that introduces a pair's boss. Once activated, it plays, calls back and hides itself.</summary>
-public sealed class BossEffect : Component
+public sealed class BossEffect : Banner
 {
-    private Action? onAniFinish;
     private int look = 1;
-
-    public void SetFinishCallBack(Action? callback) => onAniFinish = callback;
 
     /// <summary>Picks the boss's look, also before the banner shows: "boss" and this number in the pair's atlas.</summary>
     public void ChangeBoss(int bossNo)
     {
         look = bossNo;
         ShowBoss();
-    }
-
-    [Callable]
-    public void OnIntroAniFinish()
-    {
-        onAniFinish?.Invoke();
-        Owner.Active = false;
     }
 
     [Callable]

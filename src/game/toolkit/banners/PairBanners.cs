@@ -1,4 +1,4 @@
-namespace Bixie.Game.Core;
+namespace Bixie.Game.Toolkit;
 
 /// <summary>What one pair's finish and boss banners are dressed in.</summary>
 internal sealed record PairBanners(GamePair Pair, string AtlasName, string BossVoice)

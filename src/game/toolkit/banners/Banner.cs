@@ -1,0 +1,21 @@
+namespace Bixie.Game.Toolkit;
+
+/// <summary>A banner that plays once it is activated, and tells whoever waits on it when its animation is over.</summary>
+public abstract class Banner : Component
+{
+    private Action? onAniFinish;
+
+    public void SetFinishCallBack(Action? callback) => onAniFinish = callback;
+
+    /// <summary>Called by the banner's own animation at its end.</summary>
+    [Callable]
+    public void OnIntroAniFinish()
+    {
+        onAniFinish?.Invoke();
+        if (HidesWhenOver)
+            Owner.Active = false;
+    }
+
+    /// <summary>Whether it leaves the screen once it has played.</summary>
+    protected virtual bool HidesWhenOver => true;
+}
