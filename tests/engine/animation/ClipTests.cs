@@ -60,6 +60,22 @@ public class ClipTests
         Assert.Equal(new(3), cloud.LocalScale);
     }
 
+    [IsolatedFact]
+    public void AFrozenPageStopsIdleMotionButNotTheUnscaledOne()
+    {
+        Stage.Show("""
+            - { name: plain, IdleMotion: { bob: [1, 2] } }
+            - { name: hint, IdleMotion: { bob: [1, 2], unscaled: true } }
+            """);
+        Stage.Frames(10);
+        Time.Scale = 0;
+        var (plain, hint) = (Scenes.Require("plain").LocalPosition, Scenes.Require("hint").LocalPosition);
+        Stage.Frames(20);
+
+        Assert.Equal(plain, Scenes.Require("plain").LocalPosition);
+        Assert.NotEqual(hint, Scenes.Require("hint").LocalPosition);
+    }
+
     [IsolatedTheory]
     [InlineData("Animator: { states: { A: { nobody: { x: 1 } } } }", "no object 'nobody'")]
     [InlineData("Animator: { states: { A: { .: { alpha: 1 } } } }", "no 'alpha'")]

@@ -54,6 +54,10 @@ public sealed class IdleMotion : Component, ICheckable
     [Authored]
     public Vector2? Wrap { get; set; }
 
+    /// <summary>Goes on in real time, also while play is frozen: a hint over a paused page.</summary>
+    [Authored]
+    public bool Unscaled { get; set; }
+
     public IEnumerable<string> Check()
     {
         if (Glow.Amount != 0 && Owner.Get<IFadeable>() is null)
@@ -71,9 +75,10 @@ public sealed class IdleMotion : Component, ICheckable
 
     protected override void Animate()
     {
-        played += Time.Delta;
-        Move(new(Sine(Wander), Sine(Bob) + Hop.Hop(played, phase: phase)), new Vector2(Drift, Rise) * Time.Delta);
-        Turn(Sine(Sway), Spin * Time.Delta);
+        var seconds = Unscaled ? Time.UnscaledDelta : Time.Delta;
+        played += seconds;
+        Move(new(Sine(Wander), Sine(Bob) + Hop.Hop(played, phase: phase)), new Vector2(Drift, Rise) * seconds);
+        Turn(Sine(Sway), Spin * seconds);
         if (Pulse.Amount != 0 || Squash.Amount != 0)
             scale.Apply(Owner, 1 + Sine(Pulse), 1 + Sine(Squash));
         Dim((Glow.Amount + Sine(Glow)) / 2);

@@ -76,6 +76,24 @@ public sealed class SaucerTests
         });
     }
 
+    [IsolatedTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_tutorial_card_shows_the_saucer_and_bomb_that_the_first_game_handed_on(int look)
+    {
+        GameManager.Instance.SetGameInfo(PageNumber.P001, GameManager.GameType.Battle);
+        GameManager.Instance.p001UfoNo = look;
+        Stage.Load("P002Fly2");
+        Stage.RunUntil(() => Scenes.Find("UI Root/tutorial") is { Active: true });
+
+        var show = Scenes.Require("UI Root/tutorial/card/show");
+        var fight = Scenes.FindAll<P002Ufo>().Single();
+        Assert.Equal(look, fight.UfoType);
+        Assert.Equal(fight.Owner.Descendant<Skeleton>("saucer").Skin, show.Descendant<Skeleton>("saucer").Skin);
+        Assert.Equal($"ball{look}", show.Descendant<SpriteWidget>("bomb").SpriteName);
+    }
+
     private static P002Fly Begin()
     {
         Preferences.SetInt("IsTutorialFly2", 1);

@@ -63,6 +63,14 @@ public sealed class P002Fly : FlyPage
             ufo.StartMove();
         });
         bossBanner.ChangeBoss(ufo.UfoType);
+        DressTutorial(UiRoot.Descendant("tutorial/card/show"), ufo.UfoType);
+    }
+
+    /// <summary>The card shows the saucer of this fight, and its bomb.</summary>
+    private static void DressTutorial(SceneObject show, int look)
+    {
+        show.Descendant<Skeleton>("saucer").Skin = $"ufo{look}";
+        NqWidgetTools.ChangeUISprite(show.Descendant<SpriteWidget>("bomb"), $"ball{look}");
     }
 
     protected override void OnFinishLoading()
