@@ -37,23 +37,32 @@ public sealed class MessageBox : PopupBoxBase
     public static MessageBox PopopYesNo(string text, Action<Result>? callback, string path = StandardLook) =>
         Popup(text, (int)(Result.Yes | Result.No), callback, path);
 
+    public void OnClickOk(WidgetEventDelegate sender) => Answer(Result.OK);
+
+    public void OnClickYes(WidgetEventDelegate sender) => Answer(Result.Yes);
+
+    public void OnClickNo(WidgetEventDelegate sender) => Answer(Result.No);
+
     protected override void SuperStart()
     {
         base.SuperStart();
         Owner.Descendant<Label>("Description").Text = Text;
-        Offer("Yes", Result.Yes);
-        Offer("No", Result.No);
-        Offer("Ok", Result.OK);
+        Offer("Yes", Result.Yes, OnClickYes);
+        Offer("No", Result.No, OnClickNo);
+        Offer("Ok", Result.OK, OnClickOk);
     }
 
-    private void Offer(string name, Result result)
+    private void Offer(string name, Result result, WidgetEventDelegate.EventParams onClick)
     {
         var button = Owner.Descendant(name);
         button.Active = ((Result)MsgBoxFlag).HasFlag(result);
-        button.Add<WidgetEventDelegate>().OnSingleClick += _ =>
-        {
-            Hide(null, autoDestroy: true);
-            OnCallback?.Invoke(result);
-        };
+        button.Add<WidgetEventDelegate>().OnSingleClick += onClick;
+    }
+
+    /// <summary>The dialog begins to close, and the caller hears at once which button it was.</summary>
+    private void Answer(Result result)
+    {
+        Hide(null, autoDestroy: true);
+        OnCallback?.Invoke(result);
     }
 }
