@@ -3,10 +3,12 @@ namespace Bixie.Game.Core;
 /// <summary>The banner that introduces a pair's boss. Once activated, it plays, calls back and hides itself.</summary>
 public sealed class BossEffect : Component
 {
-    private Action? onAniFinish;
+    private OnAniFinish? onAniFinish;
     private int look = 1;
 
-    public void SetFinishCallBack(Action? callback) => onAniFinish = callback;
+    public delegate void OnAniFinish();
+
+    public void SetFinishCallBack(OnAniFinish? callback) => onAniFinish = callback;
 
     /// <summary>Picks the boss's look, also before the banner shows: "boss" and this number in the pair's atlas.</summary>
     public void ChangeBoss(int bossNo)

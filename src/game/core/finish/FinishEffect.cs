@@ -3,9 +3,11 @@ namespace Bixie.Game.Core;
 /// <summary>The banner that ends a pair's first game. In training there is no second game to come, so it shows success.</summary>
 public sealed class FinishEffect : Component
 {
-    private Action? onAniFinish;
+    private OnAniFinish? onAniFinish;
 
-    public void SetFinishCallBack(Action? callback) => onAniFinish = callback;
+    public delegate void OnAniFinish();
+
+    public void SetFinishCallBack(OnAniFinish? callback) => onAniFinish = callback;
 
     [Callable]
     public void OnIntroAniFinish() => onAniFinish?.Invoke();

@@ -5,9 +5,11 @@ namespace Bixie.Game.Toolkit;
 /// <summary>The banner that ends a mini-game. Once activated, it plays, calls back and hides itself.</summary>
 public sealed class SuccessEffect : Component
 {
-    private Action? onAniFinish;
+    private OnAniFinish? onAniFinish;
 
-    public void SetFinishCallBack(Action? callback) => onAniFinish = callback;
+    public delegate void OnAniFinish();
+
+    public void SetFinishCallBack(OnAniFinish? callback) => onAniFinish = callback;
 
     [Callable]
     public void OnIntroAniFinish()
