@@ -59,7 +59,7 @@ public sealed class TMPlayerSurvey : PopupBoxBase
     {
         QXUtils.UmengEvent(question.Event + (BixieUtils.IsChinese() ? "CN" : "EN"), value);
         Preferences.SetInt(question.AnsweredKey, 1);
-        Hide(onClosed, autoDestroy: true);
+        Hide(() => onClosed?.Invoke(), autoDestroy: true);
     }
 
     private sealed record Question(string Template, string AnsweredKey, string Event);

@@ -3,9 +3,12 @@ namespace Bixie.Game.Toolkit;
 /// <summary>A banner that plays once it is activated, and tells whoever waits on it when its animation is over.</summary>
 public abstract class Banner : Component
 {
-    private Action? onAniFinish;
+    private OnAniFinish? onAniFinish;
 
-    public void SetFinishCallBack(Action? callback) => onAniFinish = callback;
+    /// <summary>What is called when the banner's animation is over.</summary>
+    public delegate void OnAniFinish();
+
+    public void SetFinishCallBack(OnAniFinish? callback) => onAniFinish = callback;
 
     /// <summary>Called by the banner's own animation at its end.</summary>
     [Callable]

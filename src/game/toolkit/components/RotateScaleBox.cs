@@ -28,8 +28,10 @@ public class RotateScaleBox : Component
     private float startScale;
     private float startAngle;
 
+    public delegate void EventParams(RotateScaleBox script);
+
     /// <summary>A move, or a drag of the handle, has ended.</summary>
-    public event Action<RotateScaleBox>? OnMoveEnd;
+    public event EventParams? OnMoveEnd;
 
     public static RotateScaleBox CreateRotateScaleBox(SceneObject targetGameObject)
     {

@@ -9,7 +9,9 @@ public sealed class GuideMask : Component
     private static readonly Vector3 FingerOffset = new(30, -40, 0);
 
     /// <summary>Shared by all masks, and kept after it has run.</summary>
-    public static event Action? OnMaskClickCallback;
+    public delegate void EventMask();
+
+    public static event EventMask? OnMaskClickCallback;
 
     public static GuideMask LoadGuideMask(SceneObject guideObject)
     {
@@ -21,7 +23,7 @@ public sealed class GuideMask : Component
         return mask.Require<GuideMask>();
     }
 
-    public void SetMaskClickCallback(Action? callback) => OnMaskClickCallback = callback;
+    public void SetMaskClickCallback(EventMask? callback) => OnMaskClickCallback = callback;
 
     public void Hide() => Owner.Destroy();
 

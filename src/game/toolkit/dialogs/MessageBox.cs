@@ -5,6 +5,8 @@ public sealed class MessageBox : PopupBoxBase
 {
     public const string StandardLook = "UI/GeneralUI/Prefabs/MessageBox";
 
+    public delegate void EventMessageBoxCallback(Result result);
+
     [Flags]
     public enum Result
     {
@@ -15,7 +17,7 @@ public sealed class MessageBox : PopupBoxBase
     }
 
     /// <summary>Called as the dialog begins to close.</summary>
-    public Action<Result>? OnCallback { get; set; }
+    public EventMessageBoxCallback? OnCallback { get; set; }
 
     /// <summary>The buttons to show: the sum of their <see cref="Result"/> values.</summary>
     public int MsgBoxFlag { get; set; } = (int)Result.Yes;
@@ -23,7 +25,7 @@ public sealed class MessageBox : PopupBoxBase
     public string Text { get; set; } = "";
 
     /// <param name="path">A dialog template, without a dialog component, with "Description", "Yes", "No" and "Ok" in it.</param>
-    public static MessageBox Popup(string text, int msgboxFlag, Action<Result>? callback, string path = StandardLook)
+    public static MessageBox Popup(string text, int msgboxFlag, EventMessageBoxCallback? callback, string path = StandardLook)
     {
         var box = Template.Instantiate(path, Scenes.Require("UI Root"))
             .Add(new MessageBox { Text = text, MsgBoxFlag = msgboxFlag, OnCallback = callback });
@@ -31,29 +33,38 @@ public sealed class MessageBox : PopupBoxBase
         return box;
     }
 
-    public static MessageBox PopopOk(string text, Action<Result>? callback, string path = StandardLook) =>
+    public static MessageBox PopopOk(string text, EventMessageBoxCallback? callback, string path = StandardLook) =>
         Popup(text, (int)Result.OK, callback, path);
 
-    public static MessageBox PopopYesNo(string text, Action<Result>? callback, string path = StandardLook) =>
+    public static MessageBox PopopYesNo(string text, EventMessageBoxCallback? callback, string path = StandardLook) =>
         Popup(text, (int)(Result.Yes | Result.No), callback, path);
+
+    public void OnClickOk(WidgetEventDelegate sender) => Answer(Result.OK);
+
+    public void OnClickYes(WidgetEventDelegate sender) => Answer(Result.Yes);
+
+    public void OnClickNo(WidgetEventDelegate sender) => Answer(Result.No);
 
     protected override void SuperStart()
     {
         base.SuperStart();
         Owner.Descendant<Label>("Description").Text = Text;
-        Offer("Yes", Result.Yes);
-        Offer("No", Result.No);
-        Offer("Ok", Result.OK);
+        Offer("Yes", Result.Yes, OnClickYes);
+        Offer("No", Result.No, OnClickNo);
+        Offer("Ok", Result.OK, OnClickOk);
     }
 
-    private void Offer(string name, Result result)
+    private void Offer(string name, Result result, WidgetEventDelegate.EventParams onClick)
     {
         var button = Owner.Descendant(name);
         button.Active = ((Result)MsgBoxFlag).HasFlag(result);
-        button.Add<WidgetEventDelegate>().OnSingleClick += _ =>
-        {
-            Hide(null, autoDestroy: true);
-            OnCallback?.Invoke(result);
-        };
+        button.Add<WidgetEventDelegate>().OnSingleClick += onClick;
+    }
+
+    /// <summary>The dialog begins to close, and the caller hears at once which button it was.</summary>
+    private void Answer(Result result)
+    {
+        Hide(null, autoDestroy: true);
+        OnCallback?.Invoke(result);
     }
 }

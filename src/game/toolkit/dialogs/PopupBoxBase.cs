@@ -35,18 +35,18 @@ public partial class PopupBoxBase : Component
     /// <summary>How dark the mask gets.</summary>
     protected float mMaskAlpha { get; set; } = 0.45f;
 
-    public void Show(Action? onshowed, PopupMode mode)
+    public void Show(ED_Void? onshowed, PopupMode mode)
     {
         this.mode = mode;
         OnBeginShow();
-        AnimateIn().OnComplete(OnShowedOver).OnComplete(onshowed);
+        AnimateIn().OnComplete(OnShowedOver).OnComplete(() => onshowed?.Invoke());
     }
 
-    public void Show(float delay, Action? onshowed, PopupMode mode) =>
+    public void Show(float delay, ED_Void? onshowed, PopupMode mode) =>
         Tween.After(delay, () => Show(onshowed, mode)).WithTarget(this);
 
     /// <summary>Plays the last show backwards.</summary>
-    public void Hide(Action? onhide, bool autoDestroy)
+    public void Hide(ED_Void? onhide, bool autoDestroy)
     {
         OnBeginHide();
         AnimateOut().OnComplete(() =>

@@ -12,13 +12,15 @@ public sealed class PopupMenu : Component
     private TMPopupMenu menu = null!;
     private Widget mask = null!;
 
-    public event Action? OnClickGoHome;
+    public delegate void EventParamNull();
 
-    public event Action? OnClickTakePhoto;
+    public event EventParamNull? OnClickGoHome;
 
-    public event Action? OnMenuOpen;
+    public event EventParamNull? OnClickTakePhoto;
 
-    public event Action? OnMenuClose;
+    public event EventParamNull? OnMenuOpen;
+
+    public event EventParamNull? OnMenuClose;
 
     [Callable]
     public void OnPopupMenuClick(TMPopupMenu popupMenu)

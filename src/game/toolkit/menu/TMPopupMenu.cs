@@ -37,9 +37,13 @@ public sealed partial class TMPopupMenu : Component
     /// <summary>A callable method of the target, which is given this menu.</summary>
     public string ClickTargetMethod = "";
 
-    public event Action? OnOpenMenu;
+    public delegate void EventOpenMenu();
 
-    public event Action? OnCloseMenu;
+    public delegate void EventCloseMenu();
+
+    public event EventOpenMenu? OnOpenMenu;
+
+    public event EventCloseMenu? OnCloseMenu;
 
     /// <summary>The menu made last.</summary>
     public static TMPopupMenu? Current { get; private set; }

@@ -3,7 +3,9 @@ namespace Bixie.Game.Toolkit;
 /// <summary>What the photo dialog's buttons do: share, mail, save to the album, keep for the newspaper, and close.</summary>
 public sealed class Snapshot : Component
 {
-    public event Action? OnClickClose;
+    public delegate void EventClose();
+
+    public event EventClose? OnClickClose;
 
     [Callable]
     public void OnSnapshotButtonClick(string buttonName)

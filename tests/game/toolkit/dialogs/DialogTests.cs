@@ -76,6 +76,21 @@ public class DialogTests
         Stage.RunUntil(() => !box.IsAlive, timeout: 1);
     }
 
+    [IsolatedTheory]
+    [InlineData("Yes", MessageBox.Result.Yes)]
+    [InlineData("No", MessageBox.Result.No)]
+    [InlineData("Ok", MessageBox.Result.OK)]
+    public void EachButtonOfAMessageBoxAnswersForItself(string button, MessageBox.Result answer)
+    {
+        Open();
+        List<MessageBox.Result> answers = [];
+        var box = MessageBox.Popup("Sure?", (int)MessageBox.Result.All, answers.Add);
+        Stage.RunUntil(() => box.mIsShowed);
+        Stage.Tap(box.Owner.Descendant(button));
+
+        Assert.Equal([answer], answers);
+    }
+
     [IsolatedFact]
     public void ATipRemovesItself()
     {
