@@ -119,7 +119,8 @@ public sealed partial class P101Main
         if (Preferences.GetInt(FirstBattleKey) == GuideDue)
         {
             SetUiVisible(true, false);
-            GuideMask.LoadGuideMask(buildButton).SetMaskClickCallback(OnBuildBtnClick);
+            phoneScript.SetSmallVisible(false);
+            GuideMask.LoadGuideMask(buildButton).SetMaskClickCallback(OnGuideTapped);
             Preferences.SetInt(OpeningWordsKey, 1);
             Preferences.SetInt(FirstBattleKey, GuideShown);
         }
@@ -128,6 +129,14 @@ public sealed partial class P101Main
             Common.ShowFirstTimeRate();
             Preferences.SetInt(SecondBattleKey, GuideShown);
         }
+    }
+
+    // While the guide points at the decorations, a waiting call keeps quiet and its hand out of sight: one hand points at a time.
+    private void OnGuideTapped()
+    {
+        OnBuildBtnClick();
+        if (!decoUI.Owner.Active)
+            phoneScript.SetSmallVisible(true);
     }
 
     /// <summary>Bixie's words after the player's first visit to the decorations.</summary>

@@ -15,21 +15,27 @@ public partial class PopupBoxBase
     private const float SwingFadeSeconds = 0.5f;
     private const float AnimatorSeconds = 0.5f;
 
+    /// <summary>Widget units that a dialog leaves free of the screen's left and right edges, where it must shrink to fit.</summary>
+    private const float SideMargin = 60;
+
     private Vector3 restingPlace;
+    private float restingScale = 1;
 
     private Tween AnimateIn()
     {
         var face = PrepareContent();
+        restingScale = FittingScale(face);
+        mContent.LocalScale = new(restingScale);
         FadeinMask(mode == PopupMode.ScaleOutbackWithAlpha ? QuickFadeSeconds : SlowDimSeconds);
         switch (mode)
         {
             case PopupMode.ScaleOutback:
-                mContent.LocalScale = new(PopScale);
-                return mContent.ScaleTo(1, PopSeconds).Eased(Ease.OutBack);
+                mContent.LocalScale = new(PopScale * restingScale);
+                return mContent.ScaleTo(restingScale, PopSeconds).Eased(Ease.OutBack);
             case PopupMode.ScaleOutbackWithAlpha:
                 FadeIn(face, QuickFadeSeconds);
-                mContent.LocalScale = new(SoftPopScale);
-                return mContent.ScaleTo(1, SoftPopSeconds).Eased(Ease.OutBack);
+                mContent.LocalScale = new(SoftPopScale * restingScale);
+                return mContent.ScaleTo(restingScale, SoftPopSeconds).Eased(Ease.OutBack);
             case PopupMode.RotateMoveWithAlpha:
                 FadeIn(face, SwingFadeSeconds);
                 (mContent.LocalPosition, mContent.LocalAngle) = (restingPlace - Vector3.UnitY * SwingDrop, SwingTilt);
@@ -39,6 +45,17 @@ public partial class PopupBoxBase
         }
     }
 
+    /// <summary>
+    /// The screen is always 768 units high, but its width changes: content wider than a narrow screen's room, as its widget's
+    /// size says, is shown smaller. It never grows. An animator that scales the content decides for itself.
+    /// </summary>
+    private float FittingScale(Widget? face)
+    {
+        if (face is null || face.Size.X <= 0 || Owner.GetInParents<UIRoot>() is not { } root)
+            return 1;
+        return Math.Min(1, (root.Size.X - 2 * SideMargin) / face.Size.X);
+    }
+
     private Tween AnimateOut()
     {
         var face = PrepareContent();
@@ -46,10 +63,10 @@ public partial class PopupBoxBase
         switch (mode)
         {
             case PopupMode.ScaleOutback:
-                return mContent.ScaleTo(PopScale, PopSeconds).Eased(Ease.InBack);
+                return mContent.ScaleTo(PopScale * restingScale, PopSeconds).Eased(Ease.InBack);
             case PopupMode.ScaleOutbackWithAlpha:
                 face?.FadeTo(0, QuickFadeSeconds).Linear();
-                return mContent.ScaleTo(SoftPopScale, SoftPopSeconds).Eased(Ease.InBack);
+                return mContent.ScaleTo(SoftPopScale * restingScale, SoftPopSeconds).Eased(Ease.InBack);
             case PopupMode.RotateMoveWithAlpha:
                 face?.FadeTo(0, SwingFadeSeconds).Linear();
                 return Swing(-SwingDrop, SwingTilt);

@@ -106,6 +106,20 @@ public class HomeTests
         });
     }
 
+    [IsolatedFact]
+    public void WhileTheGuidePointsAtTheDecorationsTheCallWaitsOutOfSight()
+    {
+        Begin(firstFinishGame: 1);
+        ArriveFrom(P031);
+        var phone = Scenes.Require("phoneLayer").Require<Panel>();
+        Assert.Equal((true, P101Main.HiddenAlpha), (IsShown("Hole"), phone.Alpha));
+
+        Tap("Hole");
+        Assert.True(IsShown("DecoUILayer"));
+        Tap("DecoUILayer/Back");
+        Assert.Equal((false, 1f), (IsShown("DecoUILayer"), phone.Alpha));
+    }
+
     private static int ArrivalsUntilShown(P101BixieBubble bubble)
     {
         var (before, arrivals) = (P101BixieBubble.ShownSoFar, 0);

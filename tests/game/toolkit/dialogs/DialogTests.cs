@@ -30,6 +30,31 @@ public class DialogTests
         Assert.Equal((false, 0), (dialog.IsAlive, PopupBoxBase.PopupCount));
     }
 
+    // 1024 × 768 leaves 904 units between the margins; the design screen leaves 1243.
+    [IsolatedTheory]
+    [InlineData(1024, 0, 0.904f)]
+    [InlineData(1024, 2, 0.904f)]
+    [InlineData(1024, 3, 0.904f)]
+    [InlineData(1363, 0, 1)]
+    [InlineData(2436, 1, 1)]
+    public void ADialogTooWideForANarrowScreenShrinksToFitEachTimeItComes(int width, int mode, float scale)
+    {
+        Screen.SetSize(width, 768);
+        Open();
+        var dialog = Spawn("Dialog").Add<PopupBoxBase>();
+        var content = dialog.Owner.Child<Widget>("content");
+        content.Size = new(1000, 700);
+
+        for (var round = 0; round < 2; round++)
+        {
+            dialog.Show(null, (PopupBoxBase.PopupMode)mode);
+            Stage.RunUntil(() => dialog.mIsShowed);
+            Assert.Equal(scale, content.Owner.LocalScale.X, 0.001f);
+            dialog.Hide(null, autoDestroy: false);
+            Stage.RunUntil(() => !dialog.Owner.Active);
+        }
+    }
+
     [IsolatedFact]
     public void AShowCallsOffAHideThatIsUnderWay()
     {
