@@ -11,6 +11,9 @@ internal sealed unsafe class GlWindow : NativeWindow
 
     private static readonly string[] Imitations = ["llvmpipe", "softpipe", "Software Renderer", "GDI Generic"];
 
+    /// <summary>On Linux a graphics card's GL reaches its card through one of these.</summary>
+    private static readonly string[] CardDevices = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
+
     private readonly SDL_GLContextState* context;
 
     private GlWindow(SDL_Window* handle, SDL_GLContextState* context, GlSurface surface)
@@ -18,6 +21,13 @@ internal sealed unsafe class GlWindow : NativeWindow
 
     public static GlWindow? TryOpen(bool waitsForDisplay)
     {
+        // Asking would load an imitation that keeps some 50 MB of the process after it has been turned down.
+        if (!MayHaveCard())
+        {
+            Log.Info("Drawing on the CPU: there is no graphics card.");
+            return null;
+        }
+
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var handle = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -52,5 +62,10 @@ internal sealed unsafe class GlWindow : NativeWindow
 
     // A GL that is only imitated on the CPU is slower than drawing there ourselves, so it has to be asked for.
     private static bool IsWorthUsing(string? renderer) => renderer is not null
-        && (Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is not null || !Imitations.Any(renderer.Contains));
+        && (IsImitationWanted || !Imitations.Any(renderer.Contains));
+
+    private static bool IsImitationWanted => Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is not null;
+
+    private static bool MayHaveCard() =>
+        !OperatingSystem.IsLinux() || IsImitationWanted || CardDevices.Any(device => Path.Exists(device));
 }

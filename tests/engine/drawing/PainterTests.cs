@@ -61,4 +61,17 @@ public class PainterTests
         flag.SetPixel(75, 25, new(0, 1, 0));
         Assert.Equal([Red, Blue, Red, Green], Shown().Quarters());
     }
+
+    [IsolatedFact]
+    public void AFileEncodedAheadIsOfThePixelsAsTheyAreWhenItIsTaken()
+    {
+        var flag = Load("flag").ToTexture();
+        flag.EncodePngSoon();
+        Assert.Equal(Red, Texture.Decode(flag.EncodePng())!.Hex(2, 2));
+
+        // Changed after the encoding began, or while it ran: the file still shows the change.
+        flag.EncodePngSoon();
+        flag.SetPixel(2, 2, new(0, 1, 0));
+        Assert.Equal(Green, Texture.Decode(flag.EncodePng())!.Hex(2, 2));
+    }
 }

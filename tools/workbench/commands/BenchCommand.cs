@@ -20,9 +20,15 @@ internal static class BenchCommand
         Description = "How long each is played at most. [default: 10 for a scene; a scenario to its end]",
     };
 
+    private static readonly Option<int> Rounds = new("--rounds")
+    {
+        Description = "How often to play it in this one process, each time from the launch scene, with the peak memory of each.",
+        DefaultValueFactory = _ => 1,
+    };
+
     public static Command Create()
     {
-        var command = new Command("bench", "Measures frames in the real window while bots play.") { What, Seconds };
+        var command = new Command("bench", "Measures frames in the real window while bots play.") { What, Seconds, Rounds };
         command.SetAction(Run);
         return command;
     }
@@ -51,13 +57,22 @@ internal static class BenchCommand
         using var session = new Session(given);
         WorkbenchContent.Mount();
         using var window = new GameWindow(session.Host, waitsForDisplay: false);
-        var run = new Playthrough(session.Host, what, Skill.Skilled, given.GetValue(SessionOptions.Seed));
         var seconds = given.GetValue(Seconds) ?? (Roster<Scenario>.Has(what) ? float.PositiveInfinity : SceneSeconds);
         var meter = new FrameMeter(window);
-        while (!run.IsOver && run.Seconds < seconds && !App.IsQuitRequested)
-            meter.RunFrame(counts: run.HasBegun);
-        run.End();
-        foreach (var line in meter.Report())
+        var rounds = Math.Max(1, given.GetValue(Rounds));
+        List<string> peaks = [];
+        for (var round = 1; round <= rounds && !App.IsQuitRequested; round++)
+        {
+            // The first round's peak counts from the launch, which the others do not repeat.
+            var hasOwnPeak = round == 1 || PeakMemory.Reset();
+            var run = new Playthrough(session.Host, what, Skill.Skilled, given.GetValue(SessionOptions.Seed));
+            while (!run.IsOver && run.Seconds < seconds && !App.IsQuitRequested)
+                meter.RunFrame(counts: run.HasBegun);
+            var result = run.End();
+            peaks.Add($"round={round} finished={result.Finished} peak_mb={(hasOwnPeak ? PeakMemory.Megabytes : "?")} "
+                + $"end_mb={PeakMemory.NowMegabytes} seconds={result.Seconds:0}");
+        }
+        foreach (var line in meter.Report().Concat(peaks))
             Console.WriteLine(line);
         return Session.ExitCode;
     }

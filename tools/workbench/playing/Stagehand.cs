@@ -20,14 +20,20 @@ public static class Stagehand
 
     private static ContentFile? FileOf(string scene) => ContentFiles.Find(SceneFile.Folder + scene, SceneFile.Ending);
 
+    /// <summary>A game that is already running is not launched again: from the launch it goes on to the title.</summary>
     private static IEnumerable<Wait> Opening(string scene)
     {
-        if (HasScene(GameStart.LaunchScene))
+        var isRunning = Scenes.Find(GameMessages.Receiver) is not null;
+        if (!isRunning && HasScene(GameStart.LaunchScene))
             yield return GameStart.Run();
-        else
+        else if (!isRunning)
             GameStart.RegisterClasses();
         if (scene == GameStart.LaunchScene)
+        {
+            if (isRunning)
+                yield return Scenes.Load(ApplicationScene.FIRST_SCENE_NAME);
             yield break;
+        }
         foreach (var component in Scenes.Find(GameMessages.Receiver)?.Components ?? [])
             component.CancelCalls(TitleCall);
         var page = GameManager.PageSceneTable.FirstOrDefault(entry => entry.Value == scene).Key;

@@ -57,13 +57,13 @@ public partial class Texture : IAsset<Texture>
     public void SetPixel(int x, int y, Color color)
     {
         Row(y)[x] = Pack(color);
-        Artwork.NoteChange();
+        NoteChange();
     }
 
     public void Clear(Color color = default)
     {
         Array.Fill(Pixels, Pack(color));
-        Artwork.NoteChange();
+        NoteChange();
     }
 
     public Texture Copy() => Crop(0, 0, Width, Height);
@@ -93,6 +93,12 @@ public partial class Texture : IAsset<Texture>
                 pixel |= OpaqueBlack;
         }
 
+        NoteChange();
+    }
+
+    private void NoteChange()
+    {
+        changes++;
         Artwork.NoteChange();
     }
 

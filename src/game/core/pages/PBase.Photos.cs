@@ -111,6 +111,9 @@ public abstract partial class PBase
             if (BixieUtils.ViewportColumns is var (x, width))
                 QXUtils.ClipCaptureScreenTexture(x, 0, width, Screen.Height);
             game.lastSnapShotNoWatermark = BixieUtils.ClipCaptureTexture(plain);
+            // Both may be saved, mailed or shared from the result, where encoding one would hold up the frame.
+            game.lastSnapShotNoWatermark.EncodePngSoon();
+            QXUtils.GetLastScreenshotTexture2D()?.EncodePngSoon();
             then(game.lastSnapShotNoWatermark);
         });
     }
