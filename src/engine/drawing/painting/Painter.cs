@@ -60,12 +60,8 @@ public sealed partial class Painter
     /// <summary>Whether any of an area can be seen.</summary>
     public bool CanSee(Rect area) => toSurface.BoundsOf(area.ToSkia()).IntersectsWith(Visible);
 
-    /// <summary>
-    /// Limits drawing to an area, with corners of that radius, until <see cref="PopClip"/> or the end of the turn.
-    /// </summary>
+    /// <summary>Limits drawing to an area, with corners of that radius, until the end of the turn.</summary>
     public void PushClip(Rect area, float radius = 0) => PushClip(area.ToSkia(), radius, toSurface);
-
-    public void PopClip() => clip = List.Clips[clip].Outer;
 
     public void DrawRect(Rect area, Color color)
     {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Bixie.Game.Framework;
@@ -27,5 +26,5 @@ public static partial class QXUtils
 
     public static string GetSystemYMDHMS() => Clock.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
 
-    public static string Md5(string input) => Convert.ToHexString(MD5.HashData(Encoding.ASCII.GetBytes(input)));
+    public static string Md5(string input) => CryptUtils.Md5(input, Encoding.ASCII);
 }

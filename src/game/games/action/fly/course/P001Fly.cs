@@ -76,7 +76,7 @@ public sealed partial class P001Fly : FlyPage
         (isNeedLearning, game.p001NeedLearning) = (NeedLearning(), false);
         currentChooseLevel = Chance.Below(levelList.Count);
         LoadLevel();
-        game.P001HitTime = 0;
+        game.ResetResult(GamePair.Fly);
     }
 
     protected override void Update() => UpdateProgress();

@@ -30,7 +30,7 @@ public sealed partial class P007Find : FindPage
         mFindBoard = UiRoot.Descendant<P007FindItemBoard>("FindItemBoard");
         mFindBoard.SetChangeFinishCallback(StartFinding);
         LoadItem();
-        GameManager.Instance.P007FindTime = 0;
+        GameManager.Instance.ResetResult(GamePair.Find);
     }
 
     protected override void OnFinishLoading()
