@@ -21,6 +21,18 @@ public class ControlTests
         Assert.True(Vector2.Distance(new(x, 384), Scenes.Require("corner").LocalPosition.XY) < 0.01f);
     }
 
+    [IsolatedTheory]
+    [InlineData(1024, 768, 0.8f)]
+    [InlineData(1363, 768, 1)]
+    [InlineData(2436, 1125, 1)]
+    public void What_fits_a_width_shrinks_only_on_a_narrower_screen(int width, int height, float share)
+    {
+        Screen.SetSize(width, height);
+        Show("[{ name: stage, FitWidth: 1280, children: [{ name: boss, at: [600, 0], Widget: }] }]");
+        Assert.Equal(share, Scenes.Require("UI Root/stage").LocalScale.X, tolerance: 0.001);
+        Assert.True(Scenes.Require("UI Root/stage/boss").Position.X < Screen.Aspect);
+    }
+
     [IsolatedFact]
     public void A_button_squashes_calls_its_list_and_comes_back_to_its_size()
     {
