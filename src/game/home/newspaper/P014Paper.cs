@@ -40,7 +40,7 @@ public sealed class P014Paper : Component
     {
         var layouts = Owner.Child("now").Children;
         layouts[ChosenLayout].Active = true;
-        foreach (var slot in layouts.SelectMany(layout => layout.Children))
+        foreach (var slot in layouts.SelectMany(layout => layout.Children).Where(part => part.Name == SlotName))
         {
             var number = NumberOf(slot);
             if (BixieUtils.GetTextureFrom(PaperPhotoStore.SlotPhoto(number)) is not { } picture)

@@ -45,6 +45,22 @@ public class NewspaperTests
         Assert.Equal([26], Files);
     }
 
+    // The first layout's faces come after its five slots, where the second layout's first slots are counted.
+    [IsolatedFact]
+    public void The_faces_at_the_top_of_a_layout_take_no_photo()
+    {
+        FakeDevice.Launch();
+        var photo = new Texture(300, 169);
+        photo.Clear(Red);
+        BixieUtils.SaveTextureToPersistent(photo, PaperPhotoStore.SlotPhoto(5));
+        Stage.Load("P014Makepaper1");
+        Stage.Run(1);
+
+        var layouts = Scenes.Require("paperLayer/now").Children;
+        Assert.All(layouts.SelectMany(layout => layout.Children).Where(part => part.Name == "face"), face => Assert.Empty(face.Children));
+        Assert.NotNull(P014Paper.PhotoIn(layouts[1].Children[0]));
+    }
+
     [IsolatedFact]
     public void A_paste_that_cannot_be_written_loses_nothing()
     {
