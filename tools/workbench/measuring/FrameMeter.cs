@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Bixie.Desktop.Windowing;
 
 namespace Bixie.Workbench.Measuring;
@@ -15,8 +16,10 @@ internal sealed class FrameMeter(GameWindow window)
         if (Scenes.IsLoading)
             loading.Start();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var compiling = JitInfo.GetCompilationTime(currentThread: true);
         window.RunFrame();
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        compiling = JitInfo.GetCompilationTime(currentThread: true) - compiling;
 
         var scene = Scenes.All[^1];
         if (!scenes.TryGetValue(scene.Name, out var costs))
@@ -29,7 +32,7 @@ internal sealed class FrameMeter(GameWindow window)
         }
         else if (counts && Stagehand.Page == scene)
         {
-            costs.NoteFrame(window.FrameCost, allocated);
+            costs.NoteFrame(window.FrameCost, allocated, compiling);
         }
         last = scene;
     }

@@ -1,6 +1,9 @@
 namespace Bixie.Workbench.Measuring;
 
-/// <summary>What one scene's frames cost. Allocation is that of the median frame, on the game's thread.</summary>
+/// <summary>
+/// What one scene's frames cost. Allocation is that of the median frame, on the game's thread; compiling is the time that
+/// its frames waited for code to be compiled, which a precompiled game should hardly know.
+/// </summary>
 internal sealed class SceneCosts(string scene)
 {
     private const int FramesBetweenWeighings = 30;
@@ -9,13 +12,15 @@ internal sealed class SceneCosts(string scene)
     private readonly List<double> bytes = [];
     private double slowestLoad;
     private long mostMemory;
+    private TimeSpan compiling;
 
     public bool HasFrames => milliseconds.Count > 0;
 
     public void NoteLoad(TimeSpan time) => slowestLoad = Math.Max(slowestLoad, time.TotalMilliseconds);
 
-    public void NoteFrame(TimeSpan time, long allocated)
+    public void NoteFrame(TimeSpan time, long allocated, TimeSpan compiled)
     {
+        compiling += compiled;
         milliseconds.Add(time.TotalMilliseconds);
         bytes.Add(allocated);
         if (milliseconds.Count % FramesBetweenWeighings == 1)
@@ -24,7 +29,7 @@ internal sealed class SceneCosts(string scene)
 
     public override string ToString() => $"scene={scene} median_ms={Percentile(milliseconds, 50):0.0} "
         + $"p99_ms={Percentile(milliseconds, 99):0.0} alloc_bytes={Percentile(bytes, 50):0} load_ms={slowestLoad:0} "
-        + $"memory_mb={mostMemory >> 20}";
+        + $"memory_mb={mostMemory >> 20} jit_ms={compiling.TotalMilliseconds:0}";
 
     private static double Percentile(List<double> values, int percent) => values.Order().ElementAt(values.Count * percent / 100);
 }
