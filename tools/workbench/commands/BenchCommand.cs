@@ -64,12 +64,14 @@ internal static class BenchCommand
         for (var round = 1; round <= rounds && !App.IsQuitRequested; round++)
         {
             // The first round's peak counts from the launch, which the others do not repeat.
-            var hasOwnPeak = round == 1 || PeakMemory.Reset();
+            if (round > 1)
+                PeakMemory.BeginRound();
             var run = new Playthrough(session.Host, what, Skill.Skilled, given.GetValue(SessionOptions.Seed));
             while (!run.IsOver && run.Seconds < seconds && !App.IsQuitRequested)
                 meter.RunFrame(counts: run.HasBegun);
             var result = run.End();
-            peaks.Add($"round={round} finished={result.Finished} peak_mb={(hasOwnPeak ? PeakMemory.Megabytes : "?")} "
+            meter.EndRound();
+            peaks.Add($"round={round} finished={result.Finished} peak_mb={PeakMemory.OfRound} "
                 + $"end_mb={PeakMemory.NowMegabytes} seconds={result.Seconds:0}");
         }
         foreach (var line in meter.Report().Concat(peaks))

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Bixie.Desktop.Windowing;
 
 namespace Bixie.Workbench.Measuring;
@@ -9,29 +10,48 @@ internal sealed class FrameMeter(GameWindow window)
     private readonly OrderedDictionary<string, SceneCosts> scenes = [];
     private readonly Stopwatch loading = new();
     private Scene? last;
+    private bool hasLoaded;
 
     public void RunFrame(bool counts)
     {
         if (Scenes.IsLoading)
+        {
             loading.Start();
+            hasLoaded = true;
+        }
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var compiling = JitInfo.GetCompilationTime(currentThread: true);
         window.RunFrame();
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        compiling = JitInfo.GetCompilationTime(currentThread: true) - compiling;
 
         var scene = Scenes.All[^1];
         if (!scenes.TryGetValue(scene.Name, out var costs))
             scenes.Add(scene.Name, costs = new(scene.Name));
         if (scene != last)
         {
-            // The frame that builds the scene is part of its load.
+            // The frame that builds the scene is part of its load, and so is the memory that its loading took.
             costs.NoteLoad(loading.IsRunning ? loading.Elapsed : window.FrameCost);
             loading.Reset();
+            var peak = PeakMemory.TakeStretch();
+            if (last is not null)
+                scenes[last.Name].NoteMemory(peak);
+            if (hasLoaded)
+                costs.NoteMemory(peak);
+            hasLoaded = false;
         }
         else if (counts && Stagehand.Page == scene)
         {
-            costs.NoteFrame(window.FrameCost, allocated);
+            costs.NoteFrame(window.FrameCost, allocated, compiling);
         }
         last = scene;
+    }
+
+    /// <summary>The scene on top now has its stretch of memory closed; the next round counts its own.</summary>
+    public void EndRound()
+    {
+        if (last is not null)
+            scenes[last.Name].NoteMemory(PeakMemory.TakeStretch());
     }
 
     public IEnumerable<string> Report() => scenes.Values.Where(costs => costs.HasFrames).Select(costs => costs.ToString());

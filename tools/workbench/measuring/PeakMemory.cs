@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Bixie.Workbench.Measuring;
 
-/// <summary>The most memory that this process has held at once, since it began or since the last <see cref="Reset"/>.</summary>
+/// <summary>
+/// The most memory that this process has held at once, between two moments. The kernel keeps that figure, so no short peak
+/// between two frames escapes it. Where it cannot be asked to count again, every figure is the peak since the launch.
+/// </summary>
 internal static class PeakMemory
 {
     private const string Status = "/proc/self/status";
@@ -11,25 +14,40 @@ internal static class PeakMemory
     // Writing 5 there starts the kernel's count of the peak again.
     private const string ClearRefs = "/proc/self/clear_refs";
 
-    public static long Megabytes
-    {
-        get
-        {
-            if (!File.Exists(Status))
-                return Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
-            var line = File.ReadLines(Status).First(line => line.StartsWith(HighWaterMark, StringComparison.Ordinal));
-            return long.Parse(line[HighWaterMark.Length..].Trim().Split(' ')[0]) >> 10;
-        }
-    }
+    /// <summary>The most of the stretches that have been taken since the round began.</summary>
+    private static long earlier;
+
+    /// <summary>In megabytes, since the round began.</summary>
+    public static long OfRound => Math.Max(earlier, Read());
 
     public static long NowMegabytes => Environment.WorkingSet >> 20;
 
-    /// <summary>False where the system keeps only one peak for the process's whole life.</summary>
-    public static bool Reset()
+    public static void BeginRound()
     {
-        if (!File.Exists(ClearRefs))
-            return false;
-        File.WriteAllText(ClearRefs, "5");
-        return true;
+        earlier = 0;
+        CountAgain();
+    }
+
+    /// <summary>The peak since the last stretch was taken, in megabytes; the next stretch begins.</summary>
+    public static long TakeStretch()
+    {
+        var peak = Read();
+        earlier = Math.Max(earlier, peak);
+        CountAgain();
+        return peak;
+    }
+
+    private static long Read()
+    {
+        if (!File.Exists(Status))
+            return Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+        var line = File.ReadLines(Status).First(line => line.StartsWith(HighWaterMark, StringComparison.Ordinal));
+        return long.Parse(line[HighWaterMark.Length..].Trim().Split(' ')[0]) >> 10;
+    }
+
+    private static void CountAgain()
+    {
+        if (File.Exists(ClearRefs))
+            File.WriteAllText(ClearRefs, "5");
     }
 }
