@@ -5,7 +5,7 @@ public class SoundByKeyTests
     [IsolatedFact]
     public void TheTableSpellsOutItsRules()
     {
-        Assert.Equal(296, SoundTemplate.Dic().Count);
+        Assert.Equal(302, SoundTemplate.Dic().Count);
         Assert.Equal(12, SoundTemplate.Dic().Values.Count(row => row.IsLoop));
         Assert.Equal(9, SoundTemplate.Lis("P001").Count);
         Assert.Empty(SoundTemplate.Lis("P00"));
@@ -88,8 +88,8 @@ public class SoundByKeyTests
     public void AnUnknownKeyWarnsAndAOneShotLeavesNoId()
     {
         FakeDevice.Launch();
-        Assert.Equal(-1, Common.PlaySoundEffect("P101:sfx_19"));
-        Assert.Contains("not found SoundEffect key:P101:sfx_19", Stage.Logged);
+        Assert.Equal(-1, Common.PlaySoundEffect("P101:sfx_99"));
+        Assert.Contains("not found SoundEffect key:P101:sfx_99", Stage.Logged);
 
         Common.PlaySoundEffectOneShot("Common:popup");
         Assert.False(Common.IsPlaySoundEffect("Common:popup"));

@@ -31,6 +31,7 @@ public class CostumeTests
         Stage.Tap("icon1");
         Assert.Equal((0, 1), (Preferences.GetInt("bixie_hatNo"), Preferences.GetInt("bixie_clothNo")));
         Assert.Equal("cloth4", Scenes.Require("icon4").Require<SpriteWidget>().SpriteName);
+        Assert.DoesNotContain(Stage.Logged, line => line.StartsWith("not found SoundEffect"));
     }
 
     [IsolatedTheory]

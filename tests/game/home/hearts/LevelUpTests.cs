@@ -28,6 +28,8 @@ public class LevelUpTests
             Game.CurrentGameNumber = None;
         }
 
+        Assert.DoesNotContain(Stage.Logged, line => line.StartsWith("not found SoundEffect"));
+
         ProbePage.Open(P101);
         Assert.Empty(Scenes.FindAll<LevelupLayer>());
         Assert.Equal(1, Scenes.Require("levelboard/progress").Require<SpriteWidget>().FillAmount);
