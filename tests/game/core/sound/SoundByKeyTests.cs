@@ -1,11 +1,13 @@
+using System.Text.RegularExpressions;
+
 namespace Bixie.Game.Tests;
 
-public class SoundByKeyTests
+public partial class SoundByKeyTests
 {
     [IsolatedFact]
     public void TheTableSpellsOutItsRules()
     {
-        Assert.Equal(302, SoundTemplate.Dic().Count);
+        Assert.Equal(303, SoundTemplate.Dic().Count);
         Assert.Equal(12, SoundTemplate.Dic().Values.Count(row => row.IsLoop));
         Assert.Equal(9, SoundTemplate.Lis("P001").Count);
         Assert.Empty(SoundTemplate.Lis("P00"));
@@ -125,6 +127,24 @@ public class SoundByKeyTests
         Common.PlayBackground("BGM:bgm1");
         Assert.True(music is { IsPlaying: true, Position: 0, Clip.Name: "bgm1" });
     }
+
+    /// <summary>A key that the code spells out but the table lacks would only warn in the log, and play nothing.</summary>
+    [IsolatedFact]
+    public void EveryKeyTheCodeSpellsOutHasARow()
+    {
+        var source = Path.Combine(Path.GetDirectoryName(ContentFiles.LocateFolder())!, "src");
+        var banks = SoundTemplate.Dic().Keys.Select(key => key[..key.IndexOf(':')]).ToHashSet();
+        var keys = Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => KeyLiteral().Matches(File.ReadAllText(file)).Select(match => match.Groups[1].Value))
+            .Where(key => banks.Contains(key[..key.IndexOf(':')]))
+            .ToHashSet();
+
+        Assert.True(keys.Count > 150, $"only {keys.Count} keys were found in {source}");
+        Assert.Equal("", string.Join(", ", keys.Where(key => SoundTemplate.Tem(key) is null).Order()));
+    }
+
+    [GeneratedRegex("\"([A-Z][A-Za-z0-9]*:[A-Za-z0-9_]+)\"")]
+    private static partial Regex KeyLiteral();
 
     private static SoundClip ClipOf(int effectId) => QXSound2D.FindEffect(effectId)!.Source.Clip!;
 }
