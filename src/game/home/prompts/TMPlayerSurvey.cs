@@ -9,17 +9,17 @@ public sealed class TMPlayerSurvey : PopupBoxBase
     private static readonly Question Age = new("UI/Survey/Perfabs/age_survey_green", "playerSurveyAge", "age");
 
     private Question question = null!;
-    private Action? onClosed;
+    private ED_Void? onClosed;
 
     private Label AgeLabel => Owner.Descendant<Label>("age");
 
     private static string ClickedName => Button.Current!.Owner.Name;
 
-    public static void ShowGender(Action? onclosed) => Ask(Gender, onclosed);
+    public static void ShowGender(ED_Void? onclosed) => Ask(Gender, onclosed);
 
-    public static void ShowAge(Action? onclosed) => Ask(Age, onclosed);
+    public static void ShowAge(ED_Void? onclosed) => Ask(Age, onclosed);
 
-    private static void Ask(Question question, Action? onclosed)
+    private static void Ask(Question question, ED_Void? onclosed)
     {
         if (Preferences.GetInt(question.AnsweredKey) == 1)
         {
@@ -59,7 +59,7 @@ public sealed class TMPlayerSurvey : PopupBoxBase
     {
         QXUtils.UmengEvent(question.Event + (BixieUtils.IsChinese() ? "CN" : "EN"), value);
         Preferences.SetInt(question.AnsweredKey, 1);
-        Hide(() => onClosed?.Invoke(), autoDestroy: true);
+        Hide(onClosed, autoDestroy: true);
     }
 
     private sealed record Question(string Template, string AnsweredKey, string Event);

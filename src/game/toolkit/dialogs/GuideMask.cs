@@ -8,9 +8,10 @@ public sealed class GuideMask : Component
 
     private static readonly Vector3 FingerOffset = new(30, -40, 0);
 
-    /// <summary>Shared by all masks, and kept after it has run.</summary>
+    /// <summary>What a tap on the hole calls.</summary>
     public delegate void EventMask();
 
+    /// <summary>Shared by all masks, and kept after it has run.</summary>
     public static event EventMask? OnMaskClickCallback;
 
     public static GuideMask LoadGuideMask(SceneObject guideObject)

@@ -95,7 +95,7 @@ public sealed partial class P005
         var dust = Template.Instantiate("Particles/p005_trash", Art);
         dust.Position = mouth;
         dust.Destroy(DustSeconds);
-        if (clatters && !Common.IsPlaySoundEffect(ClatterSound))
-            Common.PlaySoundEffect(ClatterSound);
+        if (clatters)
+            Common.PlaySoundEffectUnlessPlaying(ClatterSound);
     }
 }
