@@ -15,16 +15,14 @@ public partial class PopupBoxBase
     private const float SwingFadeSeconds = 0.5f;
     private const float AnimatorSeconds = 0.5f;
 
-    /// <summary>Widget units that a dialog leaves free of the screen's left and right edges, where it must shrink to fit.</summary>
-    private const float SideMargin = 60;
-
     private Vector3 restingPlace;
     private float restingScale = 1;
 
     private Tween AnimateIn()
     {
         var face = PrepareContent();
-        restingScale = FittingScale(face);
+        // Content that fits a width rests at the share it keeps on this screen, and pops about that.
+        restingScale = mContent.Get<FitWidth>()?.Share ?? 1;
         mContent.LocalScale = new(restingScale);
         FadeinMask(mode == PopupMode.ScaleOutbackWithAlpha ? QuickFadeSeconds : SlowDimSeconds);
         switch (mode)
@@ -43,17 +41,6 @@ public partial class PopupBoxBase
             default:
                 return WaitForAnimator();
         }
-    }
-
-    /// <summary>
-    /// The screen is always 768 units high, but its width changes: content wider than a narrow screen's room, as its widget's
-    /// size says, is shown smaller. It never grows. An animator that scales the content decides for itself.
-    /// </summary>
-    private float FittingScale(Widget? face)
-    {
-        if (face is null || face.Size.X <= 0 || Owner.GetInParents<UIRoot>() is not { } root)
-            return 1;
-        return Math.Min(1, (root.Size.X - 2 * SideMargin) / face.Size.X);
     }
 
     private Tween AnimateOut()

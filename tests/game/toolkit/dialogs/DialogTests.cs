@@ -30,11 +30,11 @@ public class DialogTests
         Assert.Equal((false, 0), (dialog.IsAlive, PopupBoxBase.PopupCount));
     }
 
-    // 1024 × 768 leaves 904 units between the margins; the design screen leaves 1243.
+    // Content that needs 1130 units keeps 1024 / 1130 of its size on a 4:3 screen, and all of it on wider ones.
     [IsolatedTheory]
-    [InlineData(1024, 0, 0.904f)]
-    [InlineData(1024, 2, 0.904f)]
-    [InlineData(1024, 3, 0.904f)]
+    [InlineData(1024, 0, 0.906f)]
+    [InlineData(1024, 2, 0.906f)]
+    [InlineData(1024, 3, 0.906f)]
     [InlineData(1363, 0, 1)]
     [InlineData(2436, 1, 1)]
     public void ADialogTooWideForANarrowScreenShrinksToFitEachTimeItComes(int width, int mode, float scale)
@@ -43,7 +43,7 @@ public class DialogTests
         Open();
         var dialog = Spawn("Dialog").Add<PopupBoxBase>();
         var content = dialog.Owner.Child<Widget>("content");
-        content.Size = new(1000, 700);
+        content.Owner.Add(new FitWidth { Width = 1130 });
 
         for (var round = 0; round < 2; round++)
         {
