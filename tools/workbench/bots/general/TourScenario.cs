@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Bixie.Desktop.Startup;
 using Bixie.Game.Home;
 using Bixie.Testing;
@@ -55,12 +56,30 @@ public sealed class TourScenario : HomeScenario
     // The game is not told that it ends: what it has not stored by itself is lost, as in a power cut.
     private static void Restart()
     {
-        var start = new FreshCopy().Twin(new Func<string, DateTimeOffset, string>(BelongingsOnComingHome).Method);
-        var kept = start.CreateDelegate<Func<string, DateTimeOffset,
-        string>>()(Path.GetDirectoryName(Folders.Data)!, Clock.Instant);
+        var kept = ComeHomeInFreshCopy(Path.GetDirectoryName(Folders.Data)!, Clock.Instant);
+        // The copy is let go, so that a tour played again in this process does not find the last one's still here.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         Log.Info($"After the tour: {Belongings}");
         if (kept != Belongings)
             Log.Error($"The player had {Belongings}. After a restart: {kept}.");
+    }
+
+    // Nothing of the copy may be left in the caller's frame once it has been unloaded.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string ComeHomeInFreshCopy(string home, DateTimeOffset now)
+    {
+        var copy = new FreshCopy(isCollectible: true);
+        try
+        {
+            return copy.Twin(new Func<string, DateTimeOffset, string>(BelongingsOnComingHome).Method)
+                .CreateDelegate<Func<string, DateTimeOffset, string>>()(home, now);
+        }
+        finally
+        {
+            copy.Unload();
+        }
     }
 
     private static string BelongingsOnComingHome(string home, DateTimeOffset now)
