@@ -54,7 +54,7 @@ internal static class BenchCommand
         var run = new Playthrough(session.Host, what, Skill.Skilled, given.GetValue(SessionOptions.Seed));
         var seconds = given.GetValue(Seconds) ?? (Roster<Scenario>.Has(what) ? float.PositiveInfinity : SceneSeconds);
         var meter = new FrameMeter(window);
-        while (!run.IsOver && run.Seconds < seconds && !App.IsQuitRequested)
+        while (!run.IsOver && run.Seconds < seconds)
             meter.RunFrame(counts: run.HasBegun);
         run.End();
         foreach (var line in meter.Report())

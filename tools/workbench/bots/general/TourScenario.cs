@@ -1,5 +1,4 @@
 using Bixie.Desktop.Startup;
-using Bixie.Game.Home;
 using Bixie.Testing;
 using Bixie.Workbench.Bots.Home;
 
@@ -11,20 +10,6 @@ public sealed class TourScenario : HomeScenario
 {
     public override string FirstScene => Game.GameStart.LaunchScene;
 
-    /// <summary>What a player would miss.</summary>
-    private static string Belongings
-    {
-        get
-        {
-            var game = GameManager.Instance;
-            var looks = Deco.ForSale.SelectMany(type => Enumerable.Range(1, Deco.MostLooks)
-                .Where(look => P101DecoBoard.IsUnlockDeco(type, look)).Select(look => $"{type}{look}"));
-            return $"{game.GetHeartNum()} hearts, level {game.GetHouseLevel()} and {game.GetLevelUpNum()} hearts towards the next, "
-                + $"gift day {game.GetCurrentBonusDay()}, owns {string.Join(' ', looks)}, "
-                + $"shows {string.Join(' ', Deco.All.Select(P101DecoBoard.GetCurrentChooseDeco))}";
-        }
-    }
-
     protected override IEnumerable<Wait> Play()
     {
         yield return PlayPagesUntil(HomeBot.Scene);
@@ -35,12 +20,7 @@ public sealed class TourScenario : HomeScenario
                 Clock.Set(Clock.Instant.AddDays(1));
         }
 
-        yield return AtHome(new() { Door = "Art/trainDoor" });
-        yield return PlayPagesUntil(() => Stagehand.Page is { Name: not (HomeBot.Scene or TrainingRoomBot.Scene) });
-        yield return PlayPagesUntil(TrainingRoomBot.Scene);
-        yield return Wait.RealSeconds(TrainingScenario.LandingSeconds);
-        yield return Finger.Push(Key.Back);
-        yield return Wait.Until(() => Stagehand.IsShowing(HomeBot.Scene));
+        yield return Do(TrainOnce());
 
         foreach (var door in Rooms.RoomScenario.Doors.Values)
         {
@@ -58,9 +38,9 @@ public sealed class TourScenario : HomeScenario
         var start = new FreshCopy().Twin(new Func<string, DateTimeOffset, string>(BelongingsOnComingHome).Method);
         var kept = start.CreateDelegate<Func<string, DateTimeOffset,
         string>>()(Path.GetDirectoryName(Folders.Data)!, Clock.Instant);
-        Log.Info($"After the tour: {Belongings}");
-        if (kept != Belongings)
-            Log.Error($"The player had {Belongings}. After a restart: {kept}.");
+        Log.Info($"After the tour: {Belongings.Now}");
+        if (kept != Belongings.Now)
+            Log.Error($"The player had {Belongings.Now}. After a restart: {kept}.");
     }
 
     private static string BelongingsOnComingHome(string home, DateTimeOffset now)
@@ -68,7 +48,7 @@ public sealed class TourScenario : HomeScenario
         Folders.UseHome(home);
         Clock.Set(now);
         GameFolders.MountContent();
-        var belongings = Playthrough.Run(HomecomingScenario.Errand).IsFault ? "the game did not come up cleanly" : Belongings;
+        var belongings = Playthrough.Run(HomecomingScenario.Errand).IsFault ? "the game did not come up cleanly" : Belongings.Now;
         App.Shutdown();
         Content.ReleaseUnused();
         return belongings;
