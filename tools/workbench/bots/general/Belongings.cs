@@ -28,7 +28,7 @@ public static class Belongings
     }
 
     private static IEnumerable<string> Pictures(string folder) => Directory.Exists(folder)
-        ? Directory.GetFiles(folder, "*.png").Order(StringComparer.Ordinal)
-            .Select(path => $"{Path.GetFileNameWithoutExtension(path)}:{Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)))[..8]}")
+        ? Directory.GetFiles(folder, "*.png").Order(StringComparer.Ordinal).Select(path =>
+            $"{Path.GetFileNameWithoutExtension(path)}:{Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)))[..8]}")
         : [];
 }

@@ -13,7 +13,10 @@ public sealed class ClosingScenario : HomeScenario
 {
     private const float LatestClose = 420;
 
-    /// <summary>Where the child goes from the home: null answers the phone. Calls come in turn, so later games are trained.</summary>
+    /// <summary>
+    /// Where the child goes from the home; null answers the phone. Callers take turns, so the training room finds the games
+    /// that the first few calls do not.
+    /// </summary>
     private static readonly string?[] Doors = [null, null, TrainingDoor, TrainingDoor, .. RoomScenario.Doors.Values];
 
     /// <summary>The rooms that open with the first battle.</summary>
