@@ -30,6 +30,12 @@ public sealed class DesktopHost
         }
     }
 
+    /// <summary>
+    /// What the window's close button, the system's request to end and a bot's close all come to: the frame under way is
+    /// finished, and then the game is ended, storing what it has.
+    /// </summary>
+    public static void Close() => App.Quit();
+
     public void Feed(int touchId, TouchPhase phase, Vector2 position)
     {
         if (Dialogs.Current is { } dialog)

@@ -67,14 +67,19 @@ public static partial class Stage
     }
 
     /// <summary>Closes the game, starts it again with the same home, and runs a static lambda in it.</summary>
-    public static void Restart(Action afterwards)
+    public static void Restart(Action afterwards) => Restart(afterwards.Method, []);
+
+    /// <summary>The same, for a lambda that is handed a text from before the restart.</summary>
+    public static void Restart(string text, Action<string> afterwards) => Restart(afterwards.Method, [text]);
+
+    private static void Restart(MethodInfo afterwards, object[] arguments)
     {
         App.Shutdown();
         var copy = new FreshCopy();
-        var body = copy.Twin(afterwards.Method);
-        var runAgain = copy.Twin(new Action<Assembly, string, MethodInfo>(RunAgain).Method);
-        runAgain.Invoke(
-            null, BindingFlags.DoNotWrapExceptions, null, [copy.LoadFromAssemblyName(tests.GetName()), Home, body], null);
+        var body = copy.Twin(afterwards);
+        var runAgain = copy.Twin(new Action<Assembly, string, MethodInfo, object[]>(RunAgain).Method);
+        runAgain.Invoke(null, BindingFlags.DoNotWrapExceptions, null,
+            [copy.LoadFromAssemblyName(tests.GetName()), Home, body, arguments], null);
     }
 
     internal static void Open(Assembly testAssembly, string home)
@@ -102,11 +107,11 @@ public static partial class Stage
             Assert.Fail($"Errors in the log:\n{string.Join('\n', errors.Distinct().Take(10))}");
     }
 
-    private static void RunAgain(Assembly testAssembly, string home, MethodInfo body)
+    private static void RunAgain(Assembly testAssembly, string home, MethodInfo body, object[] arguments)
     {
         Open(testAssembly, home);
         body.Invoke(body.IsStatic ? null : Activator.CreateInstance(body.DeclaringType!), BindingFlags.DoNotWrapExceptions, null,
-            null, null);
+            arguments, null);
         Close();
     }
 }

@@ -1,4 +1,5 @@
 using Bixie.Game.Core;
+using Bixie.Workbench.Bots.General;
 
 namespace Bixie.Workbench.Tests;
 
@@ -11,6 +12,8 @@ public sealed class WholeGameTests
         Noise,
     }
 
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 16)];
+
     [IsolatedTheory]
     [InlineData(Language.English)]
     [InlineData(Language.Chinese)]
@@ -20,6 +23,21 @@ public sealed class WholeGameTests
 
         Assert.False(Playthrough.Run("tour").IsFault);
         Assert.True(GameManager.Instance.GetHouseLevel() > 1);
+    }
+
+    /// <summary>The window closed at a random moment of a random page, as its close button or the system does it.</summary>
+    [IsolatedTheory]
+    [MemberData(nameof(Seeds))]
+    public void Closing_the_window_at_any_moment_keeps_everything_that_was_stored(int seed)
+    {
+        var closed = Playthrough.Run("closing", seed: seed);
+        Assert.True(closed is { Finished: true, Errors: 0 } && App.IsQuitRequested, $"{closed}");
+
+        Stage.Restart(Belongings.Now, static kept =>
+        {
+            Assert.False(Playthrough.Run(HomecomingScenario.Errand).IsFault);
+            Assert.Equal(kept, Belongings.Now);
+        });
     }
 
     [IsolatedTheory]

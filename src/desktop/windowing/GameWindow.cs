@@ -23,6 +23,7 @@ public sealed class GameWindow : IDisposable
     public GameWindow(DesktopHost host, bool waitsForDisplay = true)
     {
         window = NativeWindow.Open(waitsForDisplay);
+        X11Errors.TakeOver();
         (this.host, events, draw) = (host, new(window, host), window.Surface.Draw);
         Scenes.LoadsInBackground = true;
         window.Show();
@@ -58,7 +59,7 @@ public sealed class GameWindow : IDisposable
     private static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, static received =>
     {
         received.Cancel = !App.IsQuitRequested;
-        App.Quit();
+        DesktopHost.Close();
     });
 
     private unsafe void Doze()

@@ -30,7 +30,7 @@ internal sealed unsafe class WindowEvents(NativeWindow window, DesktopHost host)
     {
         switch (e.Type)
         {
-            case SDL_EVENT_QUIT: App.Quit(); break;
+            case SDL_EVENT_QUIT: DesktopHost.Close(); break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED: App.HasFocus = true; break;
             case SDL_EVENT_WINDOW_FOCUS_LOST: App.HasFocus = false; break;
             case SDL_EVENT_WINDOW_MINIMIZED: host.IsMinimised = true; break;

@@ -39,6 +39,9 @@ public sealed class Finger(DesktopHost host)
 
     public Routine Push(Key key) => Begin([Once(() => host.Feed(key, isDown: true)), Once(() => host.Feed(key, isDown: false))]);
 
+    /// <summary>Clicks the window's close button: the game ends after this frame.</summary>
+    public Routine CloseWindow() => Begin([Once(DesktopHost.Close)]);
+
     /// <summary>One frame's move towards the target, for steering. True once it is there.</summary>
     public bool Steer(Aim target)
     {

@@ -35,7 +35,9 @@ public sealed class Playthrough
     /// <summary>The first scene is there and the bot has begun.</summary>
     public bool HasBegun => !opening.IsRunning;
 
-    public bool IsOver => scenario.IsDone || scenario.HasFailed || scenario.HasPageBotFailed || IsStuck;
+    /// <summary>Also once the game has been closed: what is left of the frame then runs, and no frame comes after it.</summary>
+    public bool IsOver =>
+        scenario.IsDone || scenario.HasFailed || scenario.HasPageBotFailed || IsStuck || App.IsQuitRequested;
 
     private bool IsStuck => Time.Real - sceneEnteredAt > scenario.Patience || Seconds > LongestRun;
 

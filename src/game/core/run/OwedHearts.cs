@@ -19,7 +19,10 @@ public sealed class OwedHearts
 
     private OwedHearts(string key, bool countsTowardLevel) => (this.key, this.countsTowardLevel) = (key, countsTowardLevel);
 
-    private int Count => Preferences.GetInt(key);
+    /// <summary>All that have been earned and have not landed yet.</summary>
+    public static int InFlight => Won.Count + Gifts.Count;
+
+    public int Count => Preferences.GetInt(key);
 
     /// <summary>Credits whatever has not landed. No heart may land after this, so call it only as their flights end.</summary>
     public static void PayAll()

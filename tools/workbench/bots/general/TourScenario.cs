@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Bixie.Desktop.Startup;
-using Bixie.Game.Home;
 using Bixie.Testing;
 using Bixie.Workbench.Bots.Home;
 
@@ -12,20 +11,6 @@ public sealed class TourScenario : HomeScenario
 {
     public override string FirstScene => Game.GameStart.LaunchScene;
 
-    /// <summary>What a player would miss.</summary>
-    private static string Belongings
-    {
-        get
-        {
-            var game = GameManager.Instance;
-            var looks = Deco.ForSale.SelectMany(type => Enumerable.Range(1, Deco.MostLooks)
-                .Where(look => P101DecoBoard.IsUnlockDeco(type, look)).Select(look => $"{type}{look}"));
-            return $"{game.GetHeartNum()} hearts, level {game.GetHouseLevel()} and {game.GetLevelUpNum()} hearts towards the next, "
-                + $"gift day {game.GetCurrentBonusDay()}, owns {string.Join(' ', looks)}, "
-                + $"shows {string.Join(' ', Deco.All.Select(P101DecoBoard.GetCurrentChooseDeco))}";
-        }
-    }
-
     protected override IEnumerable<Wait> Play()
     {
         yield return PlayPagesUntil(HomeBot.Scene);
@@ -36,12 +21,7 @@ public sealed class TourScenario : HomeScenario
                 Clock.Set(Clock.Instant.AddDays(1));
         }
 
-        yield return AtHome(new() { Door = "Art/trainDoor" });
-        yield return PlayPagesUntil(() => Stagehand.Page is { Name: not (HomeBot.Scene or TrainingRoomBot.Scene) });
-        yield return PlayPagesUntil(TrainingRoomBot.Scene);
-        yield return Wait.RealSeconds(TrainingScenario.LandingSeconds);
-        yield return Finger.Push(Key.Back);
-        yield return Wait.Until(() => Stagehand.IsShowing(HomeBot.Scene));
+        yield return Do(TrainOnce());
 
         foreach (var door in Rooms.RoomScenario.Doors.Values)
         {
@@ -61,9 +41,9 @@ public sealed class TourScenario : HomeScenario
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        Log.Info($"After the tour: {Belongings}");
-        if (kept != Belongings)
-            Log.Error($"The player had {Belongings}. After a restart: {kept}.");
+        Log.Info($"After the tour: {Belongings.Now}");
+        if (kept != Belongings.Now)
+            Log.Error($"The player had {Belongings.Now}. After a restart: {kept}.");
     }
 
     // Nothing of the copy may be left in the caller's frame once it has been unloaded.
@@ -87,7 +67,7 @@ public sealed class TourScenario : HomeScenario
         Folders.UseHome(home);
         Clock.Set(now);
         GameFolders.MountContent();
-        var belongings = Playthrough.Run(HomecomingScenario.Errand).IsFault ? "the game did not come up cleanly" : Belongings;
+        var belongings = Playthrough.Run(HomecomingScenario.Errand).IsFault ? "the game did not come up cleanly" : Belongings.Now;
         App.Shutdown();
         Content.ReleaseUnused();
         return belongings;

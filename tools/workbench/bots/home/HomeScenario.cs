@@ -3,6 +3,8 @@ namespace Bixie.Workbench.Bots.Home;
 /// <summary>An errand that begins in the home.</summary>
 public abstract class HomeScenario : Scenario
 {
+    public const string TrainingDoor = "Art/trainDoor";
+
     private HomeBot? resident;
 
     public override string FirstScene => HomeBot.Scene;
@@ -23,6 +25,17 @@ public abstract class HomeScenario : Scenario
         Hearts += GameManager.Instance.GetHeartNum() - heartsBefore;
         if (Skill != Skill.Random && GameManager.Instance.GetGameInfo()?.currentPageNumber != pair.FinishPage)
             Log.Error($"The battle that begins with {pair.FirstPage} was not played to its end.");
+    }
+
+    /// <summary>Through the training room's door to one game, and home again once its heart has landed in the room.</summary>
+    protected IEnumerable<Wait> TrainOnce()
+    {
+        yield return AtHome(new() { Door = TrainingDoor });
+        yield return PlayPagesUntil(() => Stagehand.Page is { Name: not (HomeBot.Scene or TrainingRoomBot.Scene) });
+        yield return PlayPagesUntil(TrainingRoomBot.Scene);
+        yield return Wait.RealSeconds(TrainingScenario.LandingSeconds);
+        yield return Finger.Push(Key.Back);
+        yield return Wait.Until(() => Stagehand.IsShowing(HomeBot.Scene));
     }
 
     /// <summary>Lets a bot play the home, whatever the skill, until it is done or the home is being left.</summary>
