@@ -84,6 +84,8 @@ public static partial class Stage
 
     internal static void Open(Assembly testAssembly, string home)
     {
+        // The game's requests, loads and saves finish on the thread pool, so a frame must never hold one of its workers.
+        Assert.False(Thread.CurrentThread.IsThreadPoolThread, "The test runner plays the game on the thread pool.");
         (tests, Home) = (testAssembly, home);
         Log.Written += (level, text) => Lines.Add((level, text));
         Folders.UseHome(home);
