@@ -2,17 +2,29 @@ using SkiaSharp;
 
 namespace Bixie.Engine;
 
-/// <summary>Draws a texture from a snapshot of its pixels, which is taken again after they change.</summary>
+/// <summary>
+/// Draws a texture from a snapshot of its pixels, which is taken again after they change. A plain texture changes only
+/// between frames, so its snapshot is its own pixels; a render texture may be drawn into while drawn, and is copied.
+/// </summary>
 internal sealed class TextureArtwork(Texture texture) : Artwork
 {
     private Raster? snapshot;
 
     public override SKRect Frame => SKRect.Create(texture.Width, texture.Height);
 
-    public override Raster RasterFor(in RasterRequest request) => snapshot ??=
-        new(SKImage.FromPixelCopy(texture.Format, texture.Address), Frame, 1) { HasHardEdge = true, IsOnlyScale = true };
+    public override Raster RasterFor(in RasterRequest request) =>
+        snapshot ??= new(Snapshot(), Frame, 1) { HasHardEdge = true, IsOnlyScale = true };
 
     public override float AlphaAt(SKPoint point) => texture.GetPixel((int)point.X, texture.Height - 1 - (int)point.Y).A;
+
+    // The image holds on to the pixels, which outlive the texture if they have to.
+    private SKImage Snapshot()
+    {
+        if (texture is RenderTexture)
+            return SKImage.FromPixelCopy(texture.Format, texture.Address);
+        using var pixels = new SKPixmap(texture.Format, texture.Address);
+        return SKImage.FromPixels(pixels, static (_, _) => { }, texture.Pixels);
+    }
 
     public void NoteChange()
     {
