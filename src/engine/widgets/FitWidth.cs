@@ -2,7 +2,8 @@ namespace Bixie.Engine;
 
 /// <summary>
 /// Shrinks its object on a screen narrower than the width that its content needs, so that what is laid out for a wide
-/// screen stays whole on a 4:3 one. Its own scale is the layout's: animate what lies below it.
+/// screen stays whole on a 4:3 one. Its own scale is the layout's: animate what lies below it, or scale it in proportion to
+/// <see cref="Share"/>, as a dialog's pop does.
 /// </summary>
 public sealed class FitWidth : Component
 {

@@ -28,5 +28,13 @@ public readonly record struct BossBar(SceneObject Root)
         Sparks.Owner.LocalPosition = Vector3.UnitX * EndAt(share);
     }
 
+    /// <summary>Lets the bar run down to a share of the health, with the sparks flying at its end until it is there.</summary>
+    public Motion Drain(float share, float seconds)
+    {
+        var (fill, sparks) = (Fill, Sparks);
+        sparks.Play();
+        return Tween.To(() => fill.FillAmount, Show, share, seconds).OnComplete(sparks.Stop);
+    }
+
     public void Leave() => Root.Require<Animator>().Play("ProgressOut");
 }

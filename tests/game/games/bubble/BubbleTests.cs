@@ -101,7 +101,9 @@ public sealed class BubbleTests
         Stage.RunUntil(() => page.m_BossState == P012.BossState.ATTACKED);
         Stage.RunUntil(() => page.m_TouchEnabled);
 
-        Assert.Equal(0.75, page.m_UI_Bar.Descendant<SpriteWidget>("bar").FillAmount, tolerance: 0.001);
+        var bar = page.m_UI_Bar.Descendant<SpriteWidget>("bar");
+        Assert.Equal(0.75, bar.FillAmount, tolerance: 0.001);
+        Assert.Equal(bar.Width * 0.25f, page.m_UI_Bar.Descendant<Particles>("healthdown").Owner.LocalPosition.X, 0.01f);
         Assert.Equal(12, page.m_PB.ballInfosList.Count(cell => cell.HoldsBall));
     }
 

@@ -99,13 +99,9 @@ public sealed partial class P012 : BubblePage
 
     private bool UIBarReduceAndCheckGameIsFinished()
     {
-        var (bar, sparks) = (Health.Fill, Health.Sparks);
+        var health = Health;
         Tween.Kill(UIReduceId);
-        Tween.Between(bar.FillAmount, bar.FillAmount - m_ReduceOneTime, ReduceSeconds, fill => bar.FillAmount = fill)
-            .WithId(UIReduceId);
-        sparks.Play();
-        sparks.Owner.MoveLocalBy(-Vector3.UnitX * bar.Width * m_ReduceOneTime, ReduceSeconds).WithId(UIReduceId)
-            .OnComplete(sparks.Stop);
+        health.Drain(health.Fill.FillAmount - m_ReduceOneTime, ReduceSeconds).WithId(UIReduceId);
         if (--m_HitCount > 0)
             return false;
         Log.Info("GameFinish");

@@ -82,7 +82,9 @@ public sealed class CleanTests
 
         Stage.RunUntil(() => page.Snake.IsMoving);
         Assert.Equal(4, page.m_HitCount);
-        Assert.Equal(0.8, page.m_UI_Bar.Descendant<SpriteWidget>("bar").FillAmount, tolerance: 0.001);
+        var bar = page.m_UI_Bar.Descendant<SpriteWidget>("bar");
+        Assert.Equal(0.8, bar.FillAmount, tolerance: 0.001);
+        Assert.Equal(bar.Width * 0.3f, page.m_UI_Bar.Descendant<Particles>("healthdown").Owner.LocalPosition.X, 0.01f);
     }
 
     private static void AssertSolves(Fill fill, List<int> path)

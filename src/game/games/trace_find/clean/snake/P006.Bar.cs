@@ -18,13 +18,7 @@ public sealed partial class P006
 
     private void UIBarOut() => Health.Leave();
 
-    private void UIBarReduce()
-    {
-        var health = Health;
-        health.Sparks.Play();
-        Tween.To(() => health.Fill.FillAmount, health.Show, --m_HitCount * m_ReduceOneTime, ReduceSeconds)
-            .OnComplete(health.Sparks.Stop);
-    }
+    private void UIBarReduce() => Health.Drain(--m_HitCount * m_ReduceOneTime, ReduceSeconds);
 
     private bool CheckGameIsFinished()
     {
