@@ -10,6 +10,13 @@ public abstract class Banner : Component
 
     public void SetFinishCallBack(OnAniFinish? callback) => onAniFinish = callback;
 
+    // What sits in the way of a game's last banner makes room as soon as it shows.
+    protected override void OnEnable()
+    {
+        if (EndsTheGame)
+            GivesWay.ClearAll();
+    }
+
     /// <summary>Called by the banner's own animation at its end.</summary>
     [Callable]
     public void OnIntroAniFinish()
@@ -21,4 +28,7 @@ public abstract class Banner : Component
 
     /// <summary>Whether it leaves the screen once it has played.</summary>
     protected virtual bool HidesWhenOver => true;
+
+    /// <summary>Whether it is the last thing a game shows, for which the display makes way.</summary>
+    protected virtual bool EndsTheGame => true;
 }

@@ -5,6 +5,9 @@ public sealed class BossEffect : Banner
 {
     private int look = 1;
 
+    // It comes before the fight, and the boss's bar is wanted.
+    protected override bool EndsTheGame => false;
+
     /// <summary>Picks the boss's look, also before the banner shows: "boss" and this number in the pair's atlas.</summary>
     public void ChangeBoss(int bossNo)
     {

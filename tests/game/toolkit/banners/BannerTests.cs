@@ -26,6 +26,20 @@ public class BannerTests
         Assert.Equal((1, false), (finished, banner.Active));
     }
 
+    [IsolatedTheory]
+    [InlineData("UI/GeneralUI/Prefabs/SuccessEffect", 360)]
+    [InlineData("UI/GeneralUI/Prefabs/FinishEffect", 360)]
+    [InlineData("UI/MiniGameGenealUI/Prefabs/BossInEffect", 0)]
+    public void TheDisplayMakesWayForAGamesLastBannerOnly(string template, float rise)
+    {
+        Open("{ name: bar, at: [0, 300], GivesWay: }, { name: stays, at: [0, 300] }");
+        var banner = Template.Instantiate(template, Root);
+        banner.Active = true;
+        Stage.Run(0.6f);
+        Assert.Equal(300 + rise, Root.Child("bar").LocalPosition.Y, 0.01f);
+        Assert.Equal(300, Root.Child("stays").LocalPosition.Y);
+    }
+
     [IsolatedFact]
     public void TheStartBannerSpeaksAndIsOffTheScreenWhenTheGameBegins()
     {
