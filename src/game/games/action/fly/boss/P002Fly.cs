@@ -40,6 +40,7 @@ public sealed class P002Fly : FlyPage
     public void ShowSuccessEffect()
     {
         currentStatus = FlyStatus.Finish;
+        new BossBar(UiRoot.Descendant("life")).Leave();
         var banner = UiRoot.Descendant<SuccessEffect>("SuccessEffect");
         banner.SetFinishCallBack(() =>
         {
