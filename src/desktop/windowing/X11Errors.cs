@@ -33,14 +33,20 @@ internal static unsafe class X11Errors
     [UnmanagedCallersOnly]
     private static int OnRefusal(nint display, byte* error)
     {
-        if (!isReported)
+        DesktopHost.Close();
+        if (isReported)
+            return 0;
+        isReported = true;
+        try
         {
             var (code, request, minor) = (error[CodesOffset], error[CodesOffset + 1], error[CodesOffset + 2]);
             Log.Warning($"The display refused request {request}.{minor} with error {code}: the window is taken to be closed.");
-            isReported = true;
+        }
+        catch (Exception)
+        {
+            // Whoever writes the log has failed; the close is asked for all the same.
         }
 
-        DesktopHost.Close();
         return 0;
     }
 
@@ -50,8 +56,8 @@ internal static unsafe class X11Errors
     {
         try
         {
-            Log.Warning("The display has gone away, and the game with it.");
             Preferences.Flush();
+            Log.Warning("The display has gone away, and the game with it.");
         }
         catch (Exception exception)
         {
