@@ -15,7 +15,6 @@ public sealed class Playthrough
     private readonly int seed;
     private readonly int errorsBefore = Log.ErrorCount;
     private readonly float startedAt = Time.Real;
-    private readonly Routine opening;
     private float sceneEnteredAt = Time.Real;
 
     /// <param name="what">The name of a scenario, or of a scene to play until it is left.</param>
@@ -27,17 +26,23 @@ public sealed class Playthrough
         Chance.Seed(seed);
         Scenes.Loaded += _ => sceneEnteredAt = Time.Real;
         scenario.Arrange();
-        opening = Routine.Start(Begin());
+        Routine.Start(Begin());
     }
 
     public float Seconds => Time.Real - startedAt;
 
-    /// <summary>The first scene is there and the bot has begun.</summary>
-    public bool HasBegun => !opening.IsRunning;
+    /// <summary>The first scene is there and the bot has begun. A run can be over before then.</summary>
+    public bool HasBegun { get; private set; }
 
     /// <summary>Also once the game has been closed: what is left of the frame then runs, and no frame comes after it.</summary>
     public bool IsOver =>
         scenario.IsDone || scenario.HasFailed || scenario.HasPageBotFailed || IsStuck || App.IsQuitRequested;
+
+    private string WhyOver => string.Join(", ", new[]
+    {
+        (scenario.IsDone, "done"), (scenario.HasFailed, "failed"), (scenario.HasPageBotFailed, "a page's bot failed"),
+        (IsStuck, "stuck"),
+    }.Where(reason => reason.Item1).Select(reason => reason.Item2));
 
     private bool IsStuck => Time.Real - sceneEnteredAt > scenario.Patience || Seconds > LongestRun;
 
@@ -58,6 +63,8 @@ public sealed class Playthrough
             ReportStuck(Scenes.All[^1].Name);
         if (HasBegun)
             scenario.Stop();
+        else if (!App.IsQuitRequested)
+            Log.Error($"{scenario.Name} was over before its bot began: {WhyOver}.");
         return new(scenario.Name, player.Skill, seed, finished, scenario.Hearts, Seconds, Log.ErrorCount - errorsBefore);
     }
 
@@ -72,6 +79,7 @@ public sealed class Playthrough
     {
         yield return Stagehand.Open(scenario.FirstScene);
         scenario.Start(player);
+        HasBegun = true;
     }
 
     private sealed class OnePage : Scenario
