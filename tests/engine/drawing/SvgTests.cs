@@ -71,4 +71,36 @@ public class SvgTests
         var missing = Assert.Throws<ContentException>(() => Content.Load<Atlas>("Art")["kite"]);
         Assert.Contains("has no sprite 'kite'", missing.Message);
     }
+
+    [IsolatedFact]
+    public void ArtDrawnFromItsShapesLooksAsItsPixelsDoTurnedTintedAndCut()
+    {
+        const string Flag = """
+            <rect x="-50" width="50" height="100" fill="#0f0"/>
+            <rect width="50" height="100" fill="#f00"/><rect x="50" width="50" height="50" fill="#00f"/>
+            """;
+        Stage.AddFile("Flags.svg", Svg($"""
+            <g id="pixels" data-rect="0,0,100,100" data-pivot="0,100">{Flag}</g>
+            <g id="shapes" data-rect="0,0,100,100" data-pivot="0,100" data-shapes="live">{Flag}</g>
+            """));
+        var (pixels, shapes) = (Content.Load<Sprite>("Flags/pixels"), Content.Load<Sprite>("Flags/shapes"));
+        var turned = Matrix3x2.CreateRotation(-MathF.PI / 2, new(50, 50));
+        var halved = Matrix3x2.CreateScale(0.5f) * Matrix3x2.CreateTranslation(50, 0);
+        (Matrix3x2 Placement, Color Color)[] cases =
+        [
+            (turned, Color.White), (turned, new(1, 0.5f, 1, 0.5f)), (halved, Color.White), (Matrix3x2.Identity, new(0, 1, 1)),
+        ];
+
+        Assert.Equal([Red, Red, Black, Blue], Painted(painter => painter.DrawSprite(shapes, turned, Color.White)).Quarters());
+        Assert.All(cases, each =>
+        {
+            string[] Seen(Sprite sprite)
+            {
+                var picture = Painted(painter => painter.DrawSprite(sprite, each.Placement, each.Color));
+                return [.. picture.Quarters(), picture.Hex(37, 50)];
+            }
+            Assert.Equal(Seen(pixels), Seen(shapes));
+        });
+        Assert.True(((VectorArtwork)shapes.Artwork).Rasters.IsEmpty);
+    }
 }

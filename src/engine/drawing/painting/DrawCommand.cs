@@ -2,11 +2,14 @@ using SkiaSharp;
 
 namespace Bixie.Engine;
 
-/// <summary>One recorded stroke: a plain rectangle, a part of an image, or triangles cut from an image.</summary>
+/// <summary>One recorded stroke: a plain rectangle, a part of an image, triangles cut from an image, or shapes.</summary>
 internal struct DrawCommand
 {
-    /// <summary>Null for a plain rectangle.</summary>
+    /// <summary>Null for a plain rectangle, and for shapes.</summary>
     public Raster? Raster;
+
+    /// <summary>Shapes to play back, in their artwork's coordinates.</summary>
+    public SKPicture? Shapes;
 
     /// <summary>The rectangle to paint, in the image's pixels if there is one.</summary>
     public SKRect Source;

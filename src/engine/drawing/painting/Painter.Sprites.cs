@@ -32,8 +32,21 @@ public sealed partial class Painter
     private void DrawArtwork(Artwork artwork, SKRect part, in Matrix3x2 placement, Color color, bool maySnap)
     {
         var matrix = placement * toSurface;
-        if (color.A > 0 && RasterFor(artwork, matrix.LargestScale()) is { } raster)
+        if (color.A <= 0)
+            return;
+        if (artwork is VectorArtwork { IsDrawnAsShapes: true } vector)
+            DrawShapes(vector, matrix, color);
+        else if (RasterFor(artwork, matrix.LargestScale()) is { } raster)
             DrawPart(raster, part, matrix, color, maySnap);
+    }
+
+    private void DrawShapes(VectorArtwork artwork, in Matrix3x2 artworkToSurface, Color color)
+    {
+        if (artworkToSurface.LargestScale() is not (> SmallestScale and < float.PositiveInfinity))
+            return;
+        var tinting = new Tinting((color * tint).ToSkia(), Blend, Silhouette);
+        var command = new DrawCommand { Shapes = artwork.ShapesIn(tinting), Source = artwork.Visible, Matrix = artworkToSurface };
+        Record(ref command, artworkToSurface.BoundsOf(command.Source), color);
     }
 
     private Raster? RasterFor(Artwork artwork, float scale) =>

@@ -136,7 +136,7 @@ public sealed partial class Painter
 
     /// <summary>A backdrop makes it needless to paint whatever came before it.</summary>
     private bool HidesEverything(in DrawCommand command, SKRect bounds) =>
-        command is { Blend: BlendMode.Normal or BlendMode.Replace, Tint.Alpha: byte.MaxValue, CornerCount: 0 }
+        command is { Blend: BlendMode.Normal or BlendMode.Replace, Tint.Alpha: byte.MaxValue, CornerCount: 0, Shapes: null }
         && command.Raster is null or { IsOpaque: true }
         && List.Clips[clip].Outer == NoClip
         && command.Matrix.IsUpright()

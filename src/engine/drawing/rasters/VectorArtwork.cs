@@ -11,11 +11,15 @@ internal abstract class VectorArtwork : Artwork
     /// <summary>Shrunk by more than this, a raster starts to lose thin lines.</summary>
     private const float FarthestShrink = 1.5f;
 
+    /// <summary>How many tintings of art drawn as shapes are kept recorded: enough for a few copies that stand still.</summary>
+    private const int TintingsKept = 4;
+
     private readonly Lock making = new();
     private readonly ScaleWishes wishes = new();
     private volatile Raster[] rasters = [];
     private volatile bool isBlank;
     private bool isWatched;
+    private readonly (Tinting Tinting, SKPicture Shapes)[] pictures = new (Tinting, SKPicture)[TintingsKept];
 
     /// <summary>The bounds of what it paints.</summary>
     public abstract SKRect Ink { get; }
@@ -32,7 +36,35 @@ internal abstract class VectorArtwork : Artwork
 
     public ReadOnlySpan<Raster> Rasters => rasters;
 
+    /// <summary>
+    /// Whether it is drawn from its shapes every time rather than from pixels. This pays for big, plain art that turns:
+    /// filling a few shapes costs far less than sampling a large turned image.
+    /// </summary>
+    public virtual bool IsDrawnAsShapes => false;
+
+    /// <summary>
+    /// What it paints in a tinting, recorded for playing back wherever it is drawn. The tint is laid on shape by shape, which
+    /// spares a layer the size of the screen; so a faded shape shows what it overlaps of the same art.
+    /// </summary>
+    public SKPicture ShapesIn(in Tinting tinting)
+    {
+        lock (making)
+        {
+            var index = pictures.Length - 1;
+            while (index >= 0 && (pictures[index].Shapes is null || pictures[index].Tinting != tinting))
+                index--;
+            var found = index >= 0 ? pictures[index] : (Tinting: tinting, Shapes: Record(tinting));
+            // The most recent first; what falls off the end is let go once no frame still holds it.
+            Array.Copy(pictures, 0, pictures, 1, index >= 0 ? index : pictures.Length - 1);
+            pictures[0] = found;
+            return found.Shapes;
+        }
+    }
+
     public abstract void Paint(SKCanvas canvas);
+
+    /// <summary>Paints it with each shape tinted as it is laid down.</summary>
+    public virtual void Paint(SKCanvas canvas, in Tinting tinting) => throw new NotSupportedException();
 
     public override Raster? RasterFor(in RasterRequest request)
     {
@@ -57,7 +89,9 @@ internal abstract class VectorArtwork : Artwork
 
     public override void Prepare()
     {
-        if (Surface.Current is { } surface)
+        if (IsDrawnAsShapes)
+            ShapesIn(Tinting.None);
+        else if (Surface.Current is { } surface)
             Make(Limited(surface.DesignScale));
     }
 
@@ -74,6 +108,16 @@ internal abstract class VectorArtwork : Artwork
         lock (wishes)
             rasters = Array.FindAll(rasters, other => other != raster);
         RasterCache.Retire(raster);
+    }
+
+    private SKPicture Record(in Tinting tinting)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(Visible);
+        if (Crop is { } crop)
+            canvas.ClipRect(crop, antialias: true);
+        Paint(canvas, tinting);
+        return recorder.EndRecording();
     }
 
     private Raster? Improve(Raster? standIn, in RasterRequest request)

@@ -6,8 +6,8 @@ namespace Bixie.Engine;
 internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
 {
     private const int MostThreads = 8;
-    private const int BandsPerThread = 2;
-    private const int FewestRows = 48;
+    private const int BandsPerThread = 4;
+    private const int FewestRows = 24;
 
     private static readonly int Threads = Math.Min(Environment.ProcessorCount, MostThreads);
 

@@ -71,6 +71,14 @@ internal sealed class CanvasPlayer(QuadBatch? batch = null) : IDisposable
             return;
         }
 
+        if (command.Shapes is not null)
+        {
+            // Their tint was laid on each shape as they were recorded.
+            canvas.SetMatrix(command.Matrix.ToSkia());
+            canvas.DrawPicture(command.Shapes);
+            return;
+        }
+
         Load(canvas, command, null);
         if (command.Raster is not null)
             canvas.DrawImage(command.Raster.Image, command.Source, command.Source, command.Sampling, paint);
@@ -92,24 +100,8 @@ internal sealed class CanvasPlayer(QuadBatch? batch = null) : IDisposable
     {
         canvas.SetMatrix(command.Matrix.ToSkia());
         paint.Shader = shader;
-        paint.Color = command.Tint;
         paint.IsAntialias = command.SmoothsEdges;
-        paint.BlendMode = ToSkia(command.Blend);
-        // An image takes only its alpha from the paint's colour.
-        var hue = command.Tint.WithAlpha(byte.MaxValue);
-        if ((command.Raster is not null || shader is not null) && (command.IsSilhouette || hue != SKColors.White))
-            SkiaNative.SetTint(paint, hue, command.IsSilhouette ? SKBlendMode.SrcIn : SKBlendMode.Modulate);
-        else
-            SkiaNative.ClearTint(paint);
+        var isPlain = command.Raster is null && shader is null;
+        new Tinting(command.Tint, command.Blend, command.IsSilhouette).ApplyTo(paint, isPlain ? null : SKColors.White);
     }
-
-    private static SKBlendMode ToSkia(BlendMode blend) => blend switch
-    {
-        BlendMode.Additive => SKBlendMode.Plus,
-        BlendMode.Multiply => SKBlendMode.Multiply,
-        BlendMode.Screen => SKBlendMode.Screen,
-        BlendMode.Erase => SKBlendMode.DstOut,
-        BlendMode.Replace => SKBlendMode.Src,
-        _ => SKBlendMode.SrcOver,
-    };
 }

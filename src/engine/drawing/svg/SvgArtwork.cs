@@ -21,10 +21,14 @@ internal sealed class SvgArtwork : VectorArtwork
 
     public override SKRect Ink => ink.Value;
 
+    public override bool IsDrawnAsShapes => Element["data-shapes"] is "live";
+
     private SvgElement Element => group ?? document.Root;
 
     private SvgStyle Inherited => group is null ? new SvgStyle() : new SvgStyle().With(document.Header);
 
-    public override void Paint(SKCanvas canvas) =>
-        new SvgDrawer(canvas).Visit(Element, Inherited, canvas.TotalMatrix.PreConcat(placement));
+    public override void Paint(SKCanvas canvas) => Paint(canvas, Tinting.None);
+
+    public override void Paint(SKCanvas canvas, in Tinting tinting) =>
+        new SvgDrawer(canvas, tinting).Visit(Element, Inherited, canvas.TotalMatrix.PreConcat(placement));
 }

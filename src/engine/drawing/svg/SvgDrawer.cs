@@ -2,8 +2,8 @@ using SkiaSharp;
 
 namespace Bixie.Engine;
 
-/// <summary>Paints elements on a canvas.</summary>
-internal sealed class SvgDrawer(SKCanvas canvas) : SvgWalker
+/// <summary>Paints elements on a canvas, each shape in a tinting.</summary>
+internal sealed class SvgDrawer(SKCanvas canvas, Tinting tinting) : SvgWalker
 {
     /// <summary>Room round a translucent group for its smoothed edges, in pixels.</summary>
     private const float LayerMargin = 2;
@@ -78,8 +78,8 @@ internal sealed class SvgDrawer(SKCanvas canvas) : SvgWalker
         using var shader = ink.Gradient is { } gradient ? new SvgGradient(gradient).ShaderFor(outline.TightBounds) : null;
         if (ink.Gradient is not null && shader is null)
             return;
-        paint.Color = color;
         paint.Shader = shader;
+        tinting.ApplyTo(paint, color);
         canvas.DrawPath(outline, paint);
     }
 }
