@@ -42,9 +42,12 @@ internal static class BenchCommand
         return scenes.Max(scene => RunAgain([.. given.Tokens.Select(token => token.Value), scene]));
     }
 
+    /// <summary>Runs this workbench again as it was started: published by itself, or by the dotnet host.</summary>
     private static int RunAgain(string[] arguments)
     {
-        using var run = System.Diagnostics.Process.Start("dotnet", [typeof(BenchCommand).Assembly.Location, .. arguments]);
+        var self = Environment.ProcessPath ?? "dotnet";
+        string[] through = Path.GetFileNameWithoutExtension(self) == "dotnet" ? [typeof(BenchCommand).Assembly.Location] : [];
+        using var run = System.Diagnostics.Process.Start(self, [.. through, .. arguments]);
         run.WaitForExit();
         return Math.Abs(Math.Sign(run.ExitCode));
     }
@@ -72,7 +75,7 @@ internal static class BenchCommand
             var result = run.End();
             meter.EndRound();
             peaks.Add($"round={round} finished={result.Finished} peak_mb={PeakMemory.OfRound} "
-                + $"end_mb={PeakMemory.NowMegabytes} seconds={result.Seconds:0}");
+                + $"end_mb={PeakMemory.NowMegabytes} heap_mb={PeakMemory.HeapAfterCollecting} seconds={result.Seconds:0}");
         }
         foreach (var line in meter.Report().Concat(peaks))
             Console.WriteLine(line);

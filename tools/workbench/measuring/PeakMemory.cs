@@ -22,6 +22,18 @@ internal static class PeakMemory
 
     public static long NowMegabytes => Environment.WorkingSet >> 20;
 
+    /// <summary>In megabytes, what the managed heap holds once all that can go has gone.</summary>
+    public static long HeapAfterCollecting
+    {
+        get
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            return GC.GetTotalMemory(forceFullCollection: true) >> 20;
+        }
+    }
+
     public static void BeginRound()
     {
         earlier = 0;

@@ -24,7 +24,7 @@ public sealed class Playthrough
         scenario.Name = what;
         (player, this.seed) = (new(host, skill, seed), seed);
         Chance.Seed(seed);
-        Scenes.Loaded += _ => sceneEnteredAt = Time.Real;
+        Scenes.Loaded += NoteScene;
         scenario.Arrange();
         Routine.Start(Begin());
     }
@@ -58,6 +58,8 @@ public sealed class Playthrough
 
     public PlayResult End()
     {
+        // A run played after this one in the same process must not keep it, and all it reached, alive.
+        Scenes.Loaded -= NoteScene;
         var finished = scenario is { IsDone: true, HasFailed: false };
         if (!finished && IsStuck && player.Skill != Skill.Random)
             ReportStuck(Scenes.All[^1].Name);
@@ -67,6 +69,8 @@ public sealed class Playthrough
             Log.Error($"{scenario.Name} was over before its bot began: {WhyOver}.");
         return new(scenario.Name, player.Skill, seed, finished, scenario.Hearts, Seconds, Log.ErrorCount - errorsBefore);
     }
+
+    private void NoteScene((Scene Scene, LoadMode Mode) loaded) => sceneEnteredAt = Time.Real;
 
     internal static Scenario ScenarioFor(string what) => Roster<Scenario>.Create(what) ?? (Stagehand.HasScene(what)
         ? new OnePage()

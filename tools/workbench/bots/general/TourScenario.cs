@@ -5,19 +5,32 @@ using Bixie.Workbench.Bots.Home;
 
 namespace Bixie.Workbench.Bots.General;
 
-/// <summary>A new player's first days: every battle, a training game, the three rooms, and a restart that keeps it all.</summary>
+/// <summary>
+/// A new player's first days: every battle, a training game, the three rooms, and a restart that keeps it all. Played again in
+/// the same home, the battles go on round the phone's rotation from wherever it stands.
+/// </summary>
 [Plays("tour")]
 public sealed class TourScenario : HomeScenario
 {
+    private bool isNewPlayer;
+
     public override string FirstScene => Game.GameStart.LaunchScene;
+
+    /// <summary>Nothing is stored yet.</summary>
+    public override void Arrange() =>
+        isNewPlayer = !Directory.Exists(Folders.Data) || !Directory.EnumerateFileSystemEntries(Folders.Data).Any();
 
     protected override IEnumerable<Wait> Play()
     {
+        const int BattlesOnTheFirstDay = 3;
         yield return PlayPagesUntil(HomeBot.Scene);
-        foreach (var pair in GamePair.All)
+        // A new player is called in the phone's own order, and so is one who comes back to it.
+        GamePair? due = isNewPlayer ? GamePair.All[0] : null;
+        for (var battle = 1; battle <= GamePair.All.Count; battle++)
         {
-            yield return Do(Battle(pair));
-            if (pair == GamePair.All[2])
+            yield return Do(Battle(due));
+            due = LastBattle is { } played ? GamePair.All[(GamePair.All.ToList().IndexOf(played) + 1) % GamePair.All.Count] : null;
+            if (battle == BattlesOnTheFirstDay)
                 Clock.Set(Clock.Instant.AddDays(1));
         }
 

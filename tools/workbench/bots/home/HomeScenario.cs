@@ -15,16 +15,22 @@ public abstract class HomeScenario : Scenario
         base.Stop();
     }
 
-    /// <summary>Answers the phone, where this pair has to be calling, and plays until the home is back.</summary>
-    protected IEnumerable<Wait> Battle(GamePair pair)
+    /// <summary>The pair that called for the last battle.</summary>
+    protected GamePair? LastBattle { get; private set; }
+
+    /// <summary>Answers the phone, where <paramref name="due"/> has to be calling if given, and plays until the home is back.</summary>
+    protected IEnumerable<Wait> Battle(GamePair? due = null)
     {
         yield return AtHome(new());
+        var pair = LastBattle = GamePair.StartingWith(GameManager.Instance.CurrentGameNumber);
+        if (due is not null && pair != due)
+            Log.Error($"The phone offered the battle that begins with {pair?.FirstPage}, where {due.FirstPage} was due.");
         var heartsBefore = GameManager.Instance.GetHeartNum();
 
         yield return PlayPagesUntil(HomeBot.Scene);
         Hearts += GameManager.Instance.GetHeartNum() - heartsBefore;
-        if (Skill != Skill.Random && GameManager.Instance.GetGameInfo()?.currentPageNumber != pair.FinishPage)
-            Log.Error($"The battle that begins with {pair.FirstPage} was not played to its end.");
+        if (Skill != Skill.Random && GameManager.Instance.GetGameInfo()?.currentPageNumber != pair?.FinishPage)
+            Log.Error($"The battle that begins with {pair?.FirstPage} was not played to its end.");
     }
 
     /// <summary>Through the training room's door to one game, and home again once its heart has landed in the room.</summary>
