@@ -58,6 +58,7 @@ public sealed class DesktopHost
         if (Dialogs.Current is not null)
             CancelTouches();
         Dialogs.Advance(seconds);
+        App.IsCovered = Dialogs.Current is not null;
         GameLoop.Step(seconds, draw);
     }
 

@@ -20,7 +20,7 @@ public class DialogTests
         desk.Stroke(dialog.PointOf(pressesYes), dialog.PointOf(releasesOnYes));
 
         Assert.Equal(heard, string.Join(' ', desk.Heard));
-        Assert.Equal(staysOpen, desk.Host.Dialogs.Current is not null);
+        Assert.Equal((staysOpen, staysOpen), (desk.Host.Dialogs.Current is not null, App.IsCovered));
     }
 
     [IsolatedFact]

@@ -49,6 +49,9 @@ public static class App
         }
     }
 
+    /// <summary>Whether the host shows something of its own over the whole game, such as a dialog. The game goes on beneath.</summary>
+    public static bool IsCovered { get; set; }
+
     /// <summary>Asks the host to close the game after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;
 

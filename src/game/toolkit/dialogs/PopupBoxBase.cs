@@ -9,6 +9,8 @@ public partial class PopupBoxBase : Component
     private const int BlockerDepth = 999;
     private const float BlockerSize = 9999;
 
+    private static readonly HashSet<PopupBoxBase> Open = [];
+
     private SceneObject blocker = null!;
     private PopupMode mode;
 
@@ -25,6 +27,9 @@ public partial class PopupBoxBase : Component
     /// <summary>How many dialogs exist, shown or not.</summary>
     public static int PopupCount { get; private set; }
 
+    /// <summary>Whether a dialog, the game's own or the device's, stands over the page: from the start of a show to the end of its hide.</summary>
+    public static bool IsAnyOpen => Open.Count > 0 || App.IsCovered;
+
     /// <summary>From the end of a show to the end of the next hide.</summary>
     public bool mIsShowed { get; private set; }
 
@@ -38,6 +43,7 @@ public partial class PopupBoxBase : Component
     public void Show(ED_Void? onshowed, PopupMode mode)
     {
         this.mode = mode;
+        Open.Add(this);
         OnBeginShow();
         AnimateIn().OnComplete(OnShowedOver).OnComplete(() => onshowed?.Invoke());
     }
@@ -51,6 +57,7 @@ public partial class PopupBoxBase : Component
         OnBeginHide();
         AnimateOut().OnComplete(() =>
         {
+            Open.Remove(this);
             OnHidedOver();
             onhide?.Invoke();
             if (autoDestroy)
@@ -79,7 +86,11 @@ public partial class PopupBoxBase : Component
 
     protected sealed override void OnStart() => SuperStart();
 
-    protected override void OnDestroy() => PopupCount--;
+    protected override void OnDestroy()
+    {
+        PopupCount--;
+        Open.Remove(this);
+    }
 
     /// <summary>Finds the parts and hides the dialog until it is shown.</summary>
     protected virtual void SuperAwake()

@@ -59,6 +59,28 @@ public class TitleTests
         Assert.Equal(["privacy", "ButtonEmail"], buttons.Where(IsShown));
     }
 
+    [IsolatedFact]
+    public void TheStartHandStaysOutOfSightWhileADialogIsOver()
+    {
+        OpenTitle(channel: "");
+        Stage.Tap("BottomLeft/info");
+        Stage.Run(6);
+        var hand = Scenes.Require("frontLayer/start/hand").Require<Skeleton>();
+        Assert.False(hand.Enabled);
+
+        Stage.Tap("ButtonClose");
+        Stage.Run(0.6f);
+        Assert.True(hand.Enabled);
+
+        // The device's own dialogs cover the game as well.
+        App.IsCovered = true;
+        Stage.Run(0.1f);
+        Assert.False(hand.Enabled);
+        App.IsCovered = false;
+        Stage.Run(0.1f);
+        Assert.True(hand.Enabled);
+    }
+
     private static bool IsShown(string path) => Scenes.Find(path) is not null;
 
     private static FakeDevice OpenTitle(string channel)

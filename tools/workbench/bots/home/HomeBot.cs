@@ -19,7 +19,7 @@ public sealed class HomeBot : PageBot
     /// <summary>It only clears the way, and is done when a call waits.</summary>
     public bool Stays { get; init; }
 
-    private static SceneObject? WaitingCall => Touchable("phoneLayer/dialogSmall");
+    private static SceneObject? WaitingCall => Touchable("phoneLayer/content/dialogSmall");
 
     protected override IEnumerable<Wait> Play()
     {
