@@ -75,7 +75,8 @@ internal static class BenchCommand
             var result = run.End();
             meter.EndRound();
             peaks.Add($"round={round} finished={result.Finished} peak_mb={PeakMemory.OfRound} "
-                + $"end_mb={PeakMemory.NowMegabytes} heap_mb={PeakMemory.HeapAfterCollecting} seconds={result.Seconds:0}");
+                + $"end_mb={PeakMemory.NowMegabytes} heap_mb={PeakMemory.HeapAfterCollecting} collected_mb={PeakMemory.NowMegabytes} "
+                + $"seconds={result.Seconds:0}");
         }
         foreach (var line in meter.Report().Concat(peaks))
             Console.WriteLine(line);
