@@ -74,9 +74,10 @@ internal static class BenchCommand
                 meter.RunFrame(counts: run.HasBegun);
             var result = run.End();
             meter.EndRound();
-            peaks.Add($"round={round} finished={result.Finished} peak_mb={PeakMemory.OfRound} "
-                + $"end_mb={PeakMemory.NowMegabytes} heap_mb={PeakMemory.HeapAfterCollecting} collected_mb={PeakMemory.NowMegabytes} "
-                + $"seconds={result.Seconds:0}");
+            var (peak, end) = (PeakMemory.OfRound, PeakMemory.NowMegabytes);
+            var heap = PeakMemory.HeapAfterCollecting;
+            peaks.Add($"round={round} finished={result.Finished} peak_mb={peak} end_mb={end} heap_mb={heap} "
+                + $"collected_mb={PeakMemory.NowMegabytes} seconds={result.Seconds:0}");
         }
         foreach (var line in meter.Report().Concat(peaks))
             Console.WriteLine(line);
