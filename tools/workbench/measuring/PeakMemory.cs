@@ -27,11 +27,17 @@ internal static class PeakMemory
     {
         get
         {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            GC.Collect();
-            return GC.GetTotalMemory(forceFullCollection: true) >> 20;
+            CollectAll();
+            return GC.GetTotalMemory(forceFullCollection: false) >> 20;
         }
+    }
+
+    /// <summary>Lets go of all that nothing holds, including what only its finalizer kept.</summary>
+    public static void CollectAll()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     public static void BeginRound()

@@ -42,15 +42,17 @@ public sealed partial class Painter
 
     private void DrawShapes(VectorArtwork artwork, in Matrix3x2 artworkToSurface, Color color)
     {
-        if (artworkToSurface.LargestScale() is not (> SmallestScale and < float.PositiveInfinity))
+        if (!IsVisible(artworkToSurface.LargestScale()))
             return;
         var tinting = new Tinting((color * tint).ToSkia(), Blend, Silhouette);
         var command = new DrawCommand { Shapes = artwork.ShapesIn(tinting), Source = artwork.Visible, Matrix = artworkToSurface };
         Record(ref command, artworkToSurface.BoundsOf(command.Source), color);
     }
 
+    private static bool IsVisible(float scale) => scale > SmallestScale && float.IsFinite(scale);
+
     private Raster? RasterFor(Artwork artwork, float scale) =>
-        scale > SmallestScale && float.IsFinite(scale) ? artwork.RasterFor(new(scale, designScale, canWait)) : null;
+        IsVisible(scale) ? artwork.RasterFor(new(scale, designScale, canWait)) : null;
 
     private void DrawPart(Raster raster, SKRect part, in Matrix3x2 artworkToSurface, Color color, bool maySnap)
     {

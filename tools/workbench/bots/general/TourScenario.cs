@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Bixie.Desktop.Startup;
 using Bixie.Testing;
 using Bixie.Workbench.Bots.Home;
+using Bixie.Workbench.Measuring;
 
 namespace Bixie.Workbench.Bots.General;
 
@@ -51,9 +52,7 @@ public sealed class TourScenario : HomeScenario
     {
         var kept = ComeHomeInFreshCopy(Path.GetDirectoryName(Folders.Data)!, Clock.Instant);
         // The copy is let go, so that a tour played again in this process does not find the last one's still here.
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        PeakMemory.CollectAll();
         Log.Info($"After the tour: {Belongings.Now}");
         if (kept != Belongings.Now)
             Log.Error($"The player had {Belongings.Now}. After a restart: {kept}.");
