@@ -25,6 +25,21 @@ public sealed class WholeGameTests
         Assert.True(GameManager.Instance.GetHouseLevel() > 1);
     }
 
+    /// <summary>Whatever still holds a page that has been left keeps all of its art with it.</summary>
+    [IsolatedFact]
+    public void Every_page_that_has_been_left_can_be_let_go()
+    {
+        List<(string Name, WeakReference<Scene> Scene)> left = [];
+        Scenes.Unloaded += scene => left.Add((scene.Name, new(scene)));
+
+        Assert.False(Playthrough.Run("tour").IsFault);
+        Content.ReleaseUnused();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Empty(left.Where(scene => scene.Scene.TryGetTarget(out _)).Select(scene => scene.Name).Distinct());
+    }
+
     /// <summary>The window closed at a random moment of a random page, as its close button or the system does it.</summary>
     [IsolatedTheory]
     [MemberData(nameof(Seeds))]

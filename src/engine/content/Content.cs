@@ -25,12 +25,16 @@ public static class Content
     public static T? ReadData<T>(string path, string ending = ".yaml") where T : class =>
         ContentFiles.Find(path, ending)?.ReadYaml().As<T>();
 
-    /// <summary>Frees every asset that nothing uses any more. It collects garbage, so keep it behind a loading scene.</summary>
+    /// <summary>
+    /// Frees every asset that nothing uses any more. It collects garbage and packs the heap, so keep it behind a loading scene.
+    /// </summary>
     public static void ReleaseUnused()
     {
         foreach (var shelf in Shelves)
             shelf.LetGo();
-        GC.Collect();
+        // Pictures are large and pinned: once they have gone, the memory they took goes back to the system now, rather
+        // than over the following minutes, and the next scene cannot stack its own on top of it.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>The files changed: what is asked for from now on is read again.</summary>

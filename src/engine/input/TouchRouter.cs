@@ -11,7 +11,10 @@ internal static class TouchRouter
     private const float DoubleClickSeconds = 0.35f;
 
     private static readonly List<Pointer> Down = [];
-    private static (SceneObject? Object, double Time) lastClick;
+
+    /// <summary>Held weakly: the last thing clicked must not keep the page that it was on alive once that has been left.</summary>
+    private static readonly WeakReference<SceneObject?> LastClicked = new(null);
+    private static double lastClickTime;
 
     public static Pointer? Find(int id)
     {
@@ -105,8 +108,10 @@ internal static class TouchRouter
 
     private static void Click(Pointer pointer)
     {
-        var isDouble = lastClick.Object == pointer.Pressed && Time.ExactReal - lastClick.Time < DoubleClickSeconds;
-        lastClick = (isDouble ? null : pointer.Pressed, Time.ExactReal);
+        var isDouble = LastClicked.TryGetTarget(out var last) && last == pointer.Pressed
+            && Time.ExactReal - lastClickTime < DoubleClickSeconds;
+        (lastClickTime, last) = (Time.ExactReal, isDouble ? null : pointer.Pressed);
+        LastClicked.SetTarget(last);
         Tell(pointer, static (handler, pointer) => handler.OnClick(pointer));
         if (isDouble)
             Tell(pointer, static (handler, pointer) => handler.OnDoubleClick(pointer));

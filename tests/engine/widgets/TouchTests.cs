@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Bixie.Engine.Tests.WidgetScene;
 
 namespace Bixie.Engine.Tests;
@@ -58,6 +59,17 @@ public class TouchTests
         Assert.Equal("thing.press", Probe.TakeDiary());
     }
 
+    [IsolatedFact]
+    public void What_was_clicked_last_goes_with_its_scene()
+    {
+        var clicked = ShowAndClick();
+        Show("[]");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(clicked.TryGetTarget(out _));
+    }
+
     [IsolatedTheory]
     [InlineData(true, 0, 2)]
     [InlineData(false, 0, 1)]
@@ -70,5 +82,15 @@ public class TouchTests
         Input.Feed(1, TouchPhase.Began, Middle);
         Stage.Frames(1);
         Assert.Equal(presses, Probe.Diary.Count);
+    }
+
+    // Nothing of the scene may be left in the caller's frame.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<SceneObject> ShowAndClick()
+    {
+        Show("[]", Thing);
+        Stage.Tap("thing");
+        Assert.Equal("thing.press thing.release thing.click", Probe.TakeDiary());
+        return new(Scenes.Require("thing"));
     }
 }

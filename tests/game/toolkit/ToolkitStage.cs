@@ -10,7 +10,13 @@ internal static class ToolkitStage
     public static FakeDevice Open(string widgets = "", string world = "")
     {
         var device = FakeDevice.Launch();
-        Stage.Show($$"""
+        ShowPage(widgets, world);
+        return device;
+    }
+
+    /// <summary>Another page, in place of the last; the device stays.</summary>
+    /// <inheritdoc cref="Open" path="/param"/>
+    public static void ShowPage(string widgets = "", string world = "") => Stage.Show($$"""
             - { name: Main Camera, at: [0, 0, -10], Camera: { background: white } }
             - name: UI Root
               layer: UI
@@ -22,8 +28,6 @@ internal static class ToolkitStage
                 {{widgets.ReplaceLineEndings(" ")}} ]
             {{world}}
             """);
-        return device;
-    }
 
     public static SceneObject Spawn(string template) => Template.Instantiate($"UI/GeneralUI/Prefabs/{template}", Root);
 

@@ -76,8 +76,9 @@ internal static class BenchCommand
             meter.EndRound();
             var (peak, end) = (PeakMemory.OfRound, PeakMemory.NowMegabytes);
             var heap = PeakMemory.HeapAfterCollecting;
+            var aside = PeakMemory.OfAside > 0 ? $" aside_mb={PeakMemory.OfAside}" : "";
             peaks.Add($"round={round} finished={result.Finished} peak_mb={peak} end_mb={end} heap_mb={heap} "
-                + $"collected_mb={PeakMemory.NowMegabytes} seconds={result.Seconds:0}");
+                + $"collected_mb={PeakMemory.NowMegabytes}{aside} seconds={result.Seconds:0}");
         }
         foreach (var line in meter.Report().Concat(peaks))
             Console.WriteLine(line);

@@ -19,6 +19,7 @@ internal sealed class FrameMeter(GameWindow window)
             loading.Start();
             hasLoaded = true;
         }
+        var asides = Aside.Times;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var compiling = JitInfo.GetCompilationTime(currentThread: true);
         window.RunFrame();
@@ -40,7 +41,7 @@ internal sealed class FrameMeter(GameWindow window)
                 costs.NoteMemory(peak);
             hasLoaded = false;
         }
-        else if (counts && Stagehand.Page == scene)
+        else if (counts && Stagehand.Page == scene && Aside.Times == asides)
         {
             costs.NoteFrame(window.FrameCost, allocated, compiling);
         }

@@ -16,16 +16,24 @@ public static partial class QXUtils
             return false;
 
         Physics3D.CastRay(camera.ScreenRay(screenPt.XY), RayHits);
-        foreach (var hit in RayHits)
+        try
         {
-            var isWanted = hit.Collider.Owner == go;
-            if (isWanted || !rayCastAll)
+            foreach (var hit in RayHits)
             {
-                hitInfo = hit;
-                return isWanted;
+                var isWanted = hit.Collider.Owner == go;
+                if (isWanted || !rayCastAll)
+                {
+                    hitInfo = hit;
+                    return isWanted;
+                }
             }
-        }
 
-        return false;
+            return false;
+        }
+        finally
+        {
+            // The list is shared, and must not keep what it hit once its page has been left.
+            RayHits.Clear();
+        }
     }
 }

@@ -11,8 +11,15 @@ public sealed class GuideMask : Component
     /// <summary>What a tap on the hole calls.</summary>
     public delegate void EventMask();
 
-    /// <summary>Shared by all masks, and kept after it has run.</summary>
+    /// <summary>Shared by all masks, and kept after it has run, for as long as the page that set it stays.</summary>
     public static event EventMask? OnMaskClickCallback;
+
+    // The callback belongs to a page: once that has been left, the callback would act on it and keep all of it alive.
+    static GuideMask() => Scenes.Loaded += static load =>
+    {
+        if (load.Mode == LoadMode.Single)
+            OnMaskClickCallback = null;
+    };
 
     public static GuideMask LoadGuideMask(SceneObject guideObject)
     {

@@ -127,12 +127,13 @@ public class DialogTests
     }
 
     [IsolatedFact]
-    public void AGuideMaskLetsOnlyItsHoleBeTapped()
+    public void AGuideMaskLetsOnlyItsHoleBeTappedAndItsCallbackLastsAsLongAsThePage()
     {
-        Open("""
+        const string Buttons = """
             { name: build, from: UI/GeneralUI/Prefabs/CandyButton, at: [400, -250] },
             { name: other, from: UI/GeneralUI/Prefabs/CandyButton, at: [-600, 300] }
-            """);
+            """;
+        Open(Buttons);
         List<string> heard = [];
         Root.Child<Button>("other").Clicked += () => heard.Add("other");
         var mask = GuideMask.LoadGuideMask(Root.Child("build"));
@@ -141,7 +142,14 @@ public class DialogTests
         Stage.Tap("other");
         Stage.Tap("build");
         Stage.Tap("other");
-
         Assert.Equal(["hole", "other"], heard);
+
+        // A second mask without a callback of its own runs the first one's, but not once the page has been left.
+        GuideMask.LoadGuideMask(Root.Child("build"));
+        Stage.Tap("build");
+        ShowPage(Buttons);
+        GuideMask.LoadGuideMask(Root.Child("build"));
+        Stage.Tap("build");
+        Assert.Equal(["hole", "other", "hole"], heard);
     }
 }

@@ -50,9 +50,13 @@ public sealed class TourScenario : HomeScenario
     // The game is not told that it ends: what it has not stored by itself is lost, as in a power cut.
     private static void Restart()
     {
-        var kept = ComeHomeInFreshCopy(Path.GetDirectoryName(Folders.Data)!, Clock.Instant);
-        // The copy is let go, so that a tour played again in this process does not find the last one's still here.
-        PeakMemory.CollectAll();
+        var kept = Aside.Run(() =>
+        {
+            var belongings = ComeHomeInFreshCopy(Path.GetDirectoryName(Folders.Data)!, Clock.Instant);
+            // The copy is let go, so that a tour played again in this process does not find the last one's still here.
+            PeakMemory.CollectAll();
+            return belongings;
+        });
         Log.Info($"After the tour: {Belongings.Now}");
         if (kept != Belongings.Now)
             Log.Error($"The player had {Belongings.Now}. After a restart: {kept}.");

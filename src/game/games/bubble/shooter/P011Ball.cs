@@ -114,15 +114,23 @@ public class P011Ball : Component, ITriggerBegin, ITriggerEnd
     private void StickToWhatIsAhead()
     {
         Physics2D.CastCircle(Owner.Position.XY, Collider.Radius, body.Velocity, Ahead, body.Velocity.Length() * Time.FixedDelta);
-        foreach (var hit in Ahead)
+        try
         {
-            if (BubblePage.IsWall(hit.Collider))
+            foreach (var hit in Ahead)
+            {
+                if (BubblePage.IsWall(hit.Collider))
+                    return;
+                if (hit.Collider.Owner.Get<P011Ball>() is not { status: BallStatus.INSERT } other)
+                    continue;
+                Owner.Position = hit.Point.WithZ(0);
+                Page?.InsertDynamicBall(this, other);
                 return;
-            if (hit.Collider.Owner.Get<P011Ball>() is not { status: BallStatus.INSERT } other)
-                continue;
-            Owner.Position = hit.Point.WithZ(0);
-            Page?.InsertDynamicBall(this, other);
-            return;
+            }
+        }
+        finally
+        {
+            // Every ball shares the list, which must not keep the page's balls once the page has been left.
+            Ahead.Clear();
         }
     }
 
