@@ -32,8 +32,8 @@ public static class Content
     {
         foreach (var shelf in Shelves)
             shelf.LetGo();
-        // Pictures are large and pinned: once they have gone, the memory they took goes back to the system now, rather
-        // than over the following minutes, and the next scene cannot stack its own on top of it.
+        // A plain collection keeps the heap it has freed and gives it back over the following minutes; this one gives it
+        // back now, so that the next scene does not stack its own on top of it.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
