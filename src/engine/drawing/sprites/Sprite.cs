@@ -73,6 +73,16 @@ public sealed class Sprite : IAsset<Sprite>
 
     public void Prepare() => Artwork.Prepare();
 
+    /// <summary>
+    /// Prepares it on a worker thread, for art that is about to be shown in a scene that has been running for a while: the
+    /// frames go on meanwhile. The wait ends when it is ready, or when a mistake in the art has been logged.
+    /// </summary>
+    public Wait PrepareSoon()
+    {
+        var work = Task.Run(() => Guard.Run(Prepare, this));
+        return Wait.Until(() => work.IsCompleted);
+    }
+
     /// <summary>Its pixels at its own size, or at a multiple of that.</summary>
     public Texture ToTexture(float scale = 1)
     {

@@ -7,24 +7,23 @@ public sealed partial class P101Main
     private const string Sprites = "UI/P101Main/Sprite/";
     private const string SmallChangeParticles = "Particles/P101_changedeco";
 
+    /// <summary>What changes with the house: the renderers in the room, and their art without the look's number.</summary>
+    private static readonly (string Part, string Art)[] HouseParts =
+    [
+        ("bg", "bg/mainBg"), ("trainHouse", "train/train"), ("newspaper", "bg/newspaper"), ("display", "bg/display"),
+        ("trainName", "train/trainName"),
+    ];
+
+    /// <param name="withAni">
+    /// Whether the look is chosen while the room is showing: it changes with a sparkle, once its art has been prepared on a
+    /// worker. Without, it changes at once, as the room is made behind the loading scene.
+    /// </param>
     public static void SetDeco(string decoName, int decoNo, bool withAni)
     {
-        var room = Scenes.Require("Art");
-        if (decoName == Deco.House)
-        {
-            SetHouse(room, decoNo, withAni);
-            return;
-        }
-
-        var thing = Dress(room, decoName, $"{decoName}/image/{decoName}", decoNo).Owner;
-        if (!withAni)
-            return;
-        SparkleAt(thing, decoName switch
-        {
-            Deco.Monitor => "Particles/P101_changeMonitor",
-            Deco.Desk => "Particles/P101_changeDesk",
-            _ => SmallChangeParticles,
-        });
+        if (withAni)
+            PBase.Current!.StartRoutine(PutOnWhenReady(decoName, decoNo));
+        else
+            PutOn(decoName, decoNo, withAni);
     }
 
     public static bool CheckCanBuyDeco() =>
@@ -36,15 +35,45 @@ public sealed partial class P101Main
             SetDeco(type, P101DecoBoard.GetCurrentChooseDeco(type), false);
     }
 
+    // Only the looks in use are ready in the room: the others would hold the memory of a whole house each.
+    private static IEnumerable<Wait> PutOnWhenReady(string decoName, int look)
+    {
+        var parts = decoName == Deco.House ? HouseParts.Select(part => part.Art) : [ThingArt(decoName)];
+        foreach (var ready in parts.Select(art => Look(art, look).PrepareSoon()).ToList())
+            yield return ready;
+
+        // A quicker hand may have chosen again meanwhile.
+        if (P101DecoBoard.GetCurrentChooseDeco(decoName) == look)
+            PutOn(decoName, look, withAni: true);
+    }
+
+    private static void PutOn(string decoName, int decoNo, bool withAni)
+    {
+        var room = Scenes.Require("Art");
+        if (decoName == Deco.House)
+        {
+            SetHouse(room, decoNo, withAni);
+            return;
+        }
+
+        var thing = Dress(room, decoName, ThingArt(decoName), decoNo).Owner;
+        if (!withAni)
+            return;
+        SparkleAt(thing, decoName switch
+        {
+            Deco.Monitor => "Particles/P101_changeMonitor",
+            Deco.Desk => "Particles/P101_changeDesk",
+            _ => SmallChangeParticles,
+        });
+    }
+
     private static void SetHouse(SceneObject room, int look, bool withAni)
     {
-        Dress(room, "bg", "bg/mainBg", look);
-        Dress(room, "trainHouse", "train/train", look);
-        Dress(room, "newspaper", "bg/newspaper", look);
-        Dress(room, "display", "bg/display", look);
+        foreach (var (part, art) in HouseParts)
+            Dress(room, part, art, look);
         room.Descendant<Skeleton>("trainDoor").Skin = $"trainDoor{look:00}";
 
-        var doorSign = Dress(room, "trainName", "train/trainName", look);
+        var doorSign = room.Descendant<SpriteRenderer>("trainName");
         var touchArea = doorSign.Owner.Require<BoxCollider2D>();
         (touchArea.Size, touchArea.Offset) = (doorSign.Sprite!.Bounds.Size, Vector2.Zero);
 
@@ -66,9 +95,13 @@ public sealed partial class P101Main
     private static SpriteRenderer Dress(SceneObject room, string name, string art, int look)
     {
         var renderer = room.Descendant<SpriteRenderer>(name);
-        renderer.Sprite = Content.Load<Sprite>($"{Sprites}{art}{look:00}");
+        renderer.Sprite = Look(art, look);
         return renderer;
     }
+
+    private static string ThingArt(string decoName) => $"{decoName}/image/{decoName}";
+
+    private static Sprite Look(string art, int look) => Content.Load<Sprite>($"{Sprites}{art}{look:00}");
 
     private static void SparkleAt(SceneObject thing, string particles) =>
         BixieUtils.ShowParticles(particles, thing.Root).Owner.Position = thing.Position;
