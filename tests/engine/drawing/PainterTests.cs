@@ -63,6 +63,17 @@ public class PainterTests
     }
 
     [IsolatedFact]
+    public void APictureReadNoWiderThanAskedKeepsItsShapeAndItsColours()
+    {
+        // Red on the left, blue on the right, twice as wide as high.
+        var file = Load("flag").ToTexture().Crop(0, 50, 100, 50).EncodePng();
+        var small = Texture.Decode(file, widest: 20)!;
+        Assert.Equal((new Vector2(20, 10), Red, Blue), (small.Size, small.Hex(2, 5), small.Hex(17, 5)));
+        Assert.Equal(new(100, 50), Texture.Decode(file, widest: 100)!.Size);
+        Assert.Null(Texture.Decode(file[..(file.Length / 2)], widest: 20));
+    }
+
+    [IsolatedFact]
     public void AFileEncodedAheadIsOfThePixelsAsTheyAreWhenItIsTaken()
     {
         var flag = Load("flag").ToTexture();

@@ -16,16 +16,35 @@ public partial class Texture
     private (int Changes, Task<byte[]> File)? encoding;
 
     /// <summary>The picture in a PNG or JPEG file's bytes; null when they are not a whole picture.</summary>
-    public static Texture? Decode(ReadOnlySpan<byte> file)
+    public static Texture? Decode(ReadOnlySpan<byte> file) => Decode(file, int.MaxValue);
+
+    /// <summary>
+    /// The same, shrunk in its own shape to that many pixels across if it is wider: for a picture that is only ever shown
+    /// small. Its pixels at full size are let go at once.
+    /// </summary>
+    public static Texture? Decode(ReadOnlySpan<byte> file, int widest)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(widest);
         if (file.IsEmpty)
             return null;
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
         if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixelsInFile)
             return null;
-        var texture = new Texture(codec.Info.Width, codec.Info.Height, hasAlpha: !codec.Info.IsOpaque);
-        return codec.GetPixels(texture.Format, texture.Address) == SKCodecResult.Success ? texture : null;
+        var (width, height, hasAlpha) = (codec.Info.Width, codec.Info.Height, !codec.Info.IsOpaque);
+        if (width <= widest)
+        {
+            var whole = new Texture(width, height, hasAlpha);
+            return codec.GetPixels(whole.Format, whole.Address) == SKCodecResult.Success ? whole : null;
+        }
+
+        var shrunk = new Texture(widest, Math.Max(1, (int)Math.Round((double)height * widest / width)), hasAlpha);
+        using var full = new SKBitmap(Raster.Format(width, height).WithAlphaType(shrunk.Format.AlphaType));
+        if (codec.GetPixels(full.Info, full.GetPixels()) != SKCodecResult.Success)
+            return null;
+        using var image = SKImage.FromBitmap(full);
+        using var pixels = new SKPixmap(shrunk.Format, shrunk.Address);
+        return image.ScalePixels(pixels, Raster.Shrunk) ? shrunk : null;
     }
 
     /// <summary>The pixels as they are now, in a PNG file's bytes.</summary>

@@ -22,5 +22,5 @@ public sealed partial class GameManager
 
     /// <summary>The photos that there are, in the order of their slots.</summary>
     public List<Texture> LoadPaperTexture() =>
-        [.. Enumerable.Range(1, PaperPhotoSlots).Select(PaperPhotoName).Select(BixieUtils.GetTextureFrom).OfType<Texture>()];
+        [.. Enumerable.Range(1, PaperPhotoSlots).Select(PaperPhotoName).Select(name => BixieUtils.GetTextureFrom(name)).OfType<Texture>()];
 }

@@ -13,6 +13,10 @@ public static partial class BixieUtils
 
     public static Texture? GetTextureFrom(string name) => GetTexture(PicturePath(name));
 
+    /// <summary>The picture of that name, no wider than that: see <see cref="Texture.Decode(ReadOnlySpan{byte}, int)"/>.</summary>
+    public static Texture? GetTextureFrom(string name, int widest) =>
+        AtomicFile.Read(PicturePath(name)) is { } bytes ? Texture.Decode(bytes, widest) : null;
+
     /// <summary>A sprite over the whole picture, with its pivot in the middle.</summary>
     public static Sprite? GetSprite(string name) => GetTextureFrom(name)?.Sprite;
 

@@ -78,7 +78,7 @@ public sealed partial class P014Makepaper1 : PBase
     private void FillTray()
     {
         var photos = Enumerable.Range(1, GameManager.PaperPhotoSlots).Select(GameManager.PaperPhotoName)
-            .Select(name => (Name: name, Picture: BixieUtils.GetTextureFrom(name)!)).Where(
+            .Select(name => (Name: name, Picture: PaperPhotoStore.PoolPhoto(name)!)).Where(
                 photo => photo.Picture is not null).ToList();
         var notice = UiRoot.Descendant("nophoto");
         notice.Active = photos.Count == 0;

@@ -22,13 +22,6 @@ public sealed class P014Paper : Component
     /// <summary>Its first child is the placeholder.</summary>
     public static SceneObject? PhotoIn(SceneObject slot) => slot.Children.ElementAtOrDefault(1);
 
-    public static Texture ScaleTexture(Texture source, int targetWidth, int targetHeight)
-    {
-        var scaled = new RenderTexture(targetWidth, targetHeight, source.HasAlpha);
-        scaled.Paint(painter => painter.DrawSprite(source.Sprite, new Rect(0, 0, targetWidth, targetHeight), Color.White));
-        return scaled;
-    }
-
     public static void ShowPicture(SceneObject photo, Texture picture, float height, float aspect)
     {
         var widget = photo.Require<TextureWidget>();

@@ -19,27 +19,28 @@ public static class PaperPhotoStore
     /// <inheritdoc cref="SlotPhoto"/>
     public static string Original(int slot) => GameManager.PaperPhotoName(FirstOriginal + slot);
 
+    /// <summary>A photo of the pool, at the size it is pasted at. The viewer shows its original, from its file.</summary>
+    public static Texture? PoolPhoto(string name) => BixieUtils.GetTextureFrom(name, WidestSlotPhoto);
+
     /// <summary>
     /// Moves a photo's files into a slot. What is new is written before anything old goes, so that wherever this is
     /// interrupted, the photo is still in one of its two places.
     /// </summary>
+    /// <param name="picture">The photo as it is shown, from the pool or from a slot: no wider than a slot's.</param>
     /// <param name="name">The picture that it is shown from now.</param>
     /// <param name="original">Its full-size picture; for a photo of the pool, the same.</param>
     /// <returns>The slot's picture; null when it could not be written, and nothing has changed.</returns>
     public static Texture? Paste(Texture picture, string name, string original, int slot)
     {
-        var small = picture.Width <= WidestSlotPhoto
-            ? picture
-            : P014Paper.ScaleTexture(picture, WidestSlotPhoto, (int)(WidestSlotPhoto / Screen.Aspect));
-        if (!BixieUtils.SaveTextureToPersistent(small, SlotPhoto(slot)))
+        if (!BixieUtils.SaveTextureToPersistent(picture, SlotPhoto(slot)))
             return null;
         if (name == SlotPhoto(slot))
-            return small;
+            return picture;
 
         // A photo that has lost its original must not take over that of the slot's last one.
         if (!BixieUtils.RenameTexturePersistent(original, Original(slot)))
             BixieUtils.RemoveTextureToPersistent(Original(slot));
         BixieUtils.RemoveTextureToPersistent(name);
-        return small;
+        return picture;
     }
 }
