@@ -39,12 +39,16 @@ public sealed partial class P101Main
     private static IEnumerable<Wait> PutOnWhenReady(string decoName, int look)
     {
         var parts = decoName == Deco.House ? HouseParts.Select(part => part.Art) : [ThingArt(decoName)];
-        foreach (var ready in parts.Select(art => Look(art, look).PrepareSoon()).ToList())
+
+        // Held here, the art outlasts a release of unused content on the way, such as the one after a level-up.
+        List<Sprite> art = [.. parts.Select(part => Look(part, look))];
+        foreach (var ready in art.Select(sprite => sprite.PrepareSoon()).ToList())
             yield return ready;
 
         // A quicker hand may have chosen again meanwhile.
         if (P101DecoBoard.GetCurrentChooseDeco(decoName) == look)
             PutOn(decoName, look, withAni: true);
+        GC.KeepAlive(art);
     }
 
     private static void PutOn(string decoName, int decoNo, bool withAni)
