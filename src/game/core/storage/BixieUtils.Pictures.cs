@@ -9,13 +9,12 @@ public static partial class BixieUtils
 
     public static bool SaveTextureToPersistent(Texture? texture, string name) => SaveTexture(texture, PicturePath(name));
 
-    public static Texture? GetTexture(string path) => AtomicFile.Read(path) is { } bytes ? Texture.Decode(bytes) : null;
+    /// <param name="widest">A picture wider than that is read shrunk: see <see cref="Texture.Decode(ReadOnlySpan{byte}, int)"/>.</param>
+    public static Texture? GetTexture(string path, int widest = int.MaxValue) =>
+        AtomicFile.Read(path) is { } bytes ? Texture.Decode(bytes, widest) : null;
 
-    public static Texture? GetTextureFrom(string name) => GetTexture(PicturePath(name));
-
-    /// <summary>The picture of that name, no wider than that: see <see cref="Texture.Decode(ReadOnlySpan{byte}, int)"/>.</summary>
-    public static Texture? GetTextureFrom(string name, int widest) =>
-        AtomicFile.Read(PicturePath(name)) is { } bytes ? Texture.Decode(bytes, widest) : null;
+    /// <inheritdoc cref="GetTexture"/>
+    public static Texture? GetTextureFrom(string name, int widest = int.MaxValue) => GetTexture(PicturePath(name), widest);
 
     /// <summary>A sprite over the whole picture, with its pivot in the middle.</summary>
     public static Sprite? GetSprite(string name) => GetTextureFrom(name)?.Sprite;
