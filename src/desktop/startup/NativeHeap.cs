@@ -23,4 +23,31 @@ public static unsafe class NativeHeap
         var trim = NativeLibrary.GetExport(library, "malloc_trim");
         Scenes.Loaded += _ => Task.Run(() => ((delegate* unmanaged<nuint, int>)trim)(0));
     }
+
+    /// <summary>
+    /// In megabytes, what the C heap has handed out and not had back, and what it holds freed for later; null where it
+    /// cannot say.
+    /// </summary>
+    public static (long InUse, long Free)? Megabytes()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out var library)
+            || !NativeLibrary.TryGetExport(library, "mallinfo2", out var tally))
+            return null;
+        var heap = ((delegate* unmanaged<Tally>)tally)();
+        return ((long)(heap.InUse + heap.InUseMapped) >> 20, (long)heap.Free >> 20);
+    }
+
+    /// <summary>The C library's own tally, in bytes, of which only three fields are read.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct Tally
+    {
+        private readonly nuint arena, freeChunks, fastChunks, mappings;
+
+        /// <summary>In blocks so large that each has a mapping of its own.</summary>
+        public readonly nuint InUseMapped;
+
+        private readonly nuint unused, freedFast;
+        public readonly nuint InUse, Free;
+        private readonly nuint releasable;
+    }
 }

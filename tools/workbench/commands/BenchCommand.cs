@@ -77,8 +77,10 @@ internal static class BenchCommand
             var (peak, end) = (PeakMemory.OfRound, PeakMemory.NowMegabytes);
             var heap = PeakMemory.HeapAfterCollecting;
             var aside = PeakMemory.OfAside > 0 ? $" aside_mb={PeakMemory.OfAside}" : "";
+            var native = NativeHeap.Megabytes() is var (inUse, free) ? $" native_mb={inUse} native_free_mb={free}" : "";
             peaks.Add($"round={round} finished={result.Finished} peak_mb={peak} end_mb={end} heap_mb={heap} "
-                + $"collected_mb={PeakMemory.NowMegabytes}{aside} seconds={result.Seconds:0}");
+                + $"heap_committed_mb={PeakMemory.HeapCommitted}{native} collected_mb={PeakMemory.NowMegabytes}{aside} "
+                + $"seconds={result.Seconds:0}");
         }
         foreach (var line in meter.Report().Concat(peaks))
             Console.WriteLine(line);

@@ -38,6 +38,9 @@ internal static class PeakMemory
         }
     }
 
+    /// <summary>In megabytes, what the collector had taken from the system for the managed heap at its last collection.</summary>
+    public static long HeapCommitted => GC.GetGCMemoryInfo().TotalCommittedBytes >> 20;
+
     /// <summary>Lets go of all that nothing holds, including what only its finalizer kept.</summary>
     public static void CollectAll()
     {
