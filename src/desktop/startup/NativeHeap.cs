@@ -14,7 +14,7 @@ public static unsafe class NativeHeap
 
     public static void KeepSmall()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out var library))
+        if (CLibrary is not { } library)
             return;
         var setOption = (delegate* unmanaged<int, int, int>)NativeLibrary.GetExport(library, "mallopt");
         setOption(MapThreshold, LargeBlock);
@@ -30,12 +30,14 @@ public static unsafe class NativeHeap
     /// </summary>
     public static (long InUse, long Free)? Megabytes()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out var library)
-            || !NativeLibrary.TryGetExport(library, "mallinfo2", out var tally))
+        if (CLibrary is not { } library || !NativeLibrary.TryGetExport(library, "mallinfo2", out var tally))
             return null;
         var heap = ((delegate* unmanaged<Tally>)tally)();
         return ((long)(heap.InUse + heap.InUseMapped) >> 20, (long)heap.Free >> 20);
     }
+
+    private static nint? CLibrary =>
+        OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var library) ? library : null;
 
     /// <summary>The C library's own tally, in bytes, of which only three fields are read.</summary>
     [StructLayout(LayoutKind.Sequential)]
