@@ -33,8 +33,9 @@ public static class Content
         foreach (var shelf in Shelves)
             shelf.LetGo();
         // A plain collection keeps the heap it has freed and gives it back over the following minutes; this one gives it
-        // back now, so that the next scene does not stack its own on top of it.
+        // back now, so that the next scene does not stack its own on top of it. Pixels are freed by finalizers: they go too.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
     }
 
     /// <summary>The files changed: what is asked for from now on is read again.</summary>

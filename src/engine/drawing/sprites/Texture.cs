@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Bixie.Engine;
@@ -14,7 +13,7 @@ public partial class Texture : IAsset<Texture>
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         (Width, Height, HasAlpha) = (width, height, hasAlpha);
-        Pixels = GC.AllocateArray<uint>(checked(width * height), pinned: true);
+        Pixels = new(checked(width * height));
         Artwork = new TextureArtwork(this);
         if (!hasAlpha)
             Clear(Color.Black);
@@ -34,14 +33,14 @@ public partial class Texture : IAsset<Texture>
     public Sprite Sprite => field ??= new(this);
 
     /// <summary>Premultiplied BGRA, top row first.</summary>
-    internal uint[] Pixels { get; }
+    internal PixelBlock Pixels { get; }
 
     internal TextureArtwork Artwork { get; }
 
     internal SKImageInfo Format => Raster.Format(Width, Height).WithAlphaType(HasAlpha ? SKAlphaType.Premul : SKAlphaType.Opaque);
 
-    /// <summary>The pixels never move, so Skia may be told where they are.</summary>
-    internal nint Address => Marshal.UnsafeAddrOfPinnedArrayElement(Pixels, 0);
+    /// <summary>Where the pixels lie. They never move, so Skia may be told.</summary>
+    internal nint Address => Pixels.Address;
 
     /// <summary>The sprite at that path, as pixels at its own size.</summary>
     public static Texture? Find(string path) => Content.Find<Sprite>(path)?.ToTexture();
@@ -50,6 +49,7 @@ public partial class Texture : IAsset<Texture>
     public Color GetPixel(int x, int y)
     {
         var pixel = Row(Math.Clamp(y, 0, Height - 1))[Math.Clamp(x, 0, Width - 1)];
+        GC.KeepAlive(Pixels);
         var (dimmed, alpha) = (Color.FromRgb(pixel), (pixel >> 24) / (float)byte.MaxValue);
         return alpha == 0 ? Color.Clear : new(dimmed.R / alpha, dimmed.G / alpha, dimmed.B / alpha, alpha);
     }
@@ -62,7 +62,7 @@ public partial class Texture : IAsset<Texture>
 
     public void Clear(Color color = default)
     {
-        Array.Fill(Pixels, Pack(color));
+        Pixels.Span.Fill(Pack(color));
         NoteChange();
     }
 
@@ -82,6 +82,7 @@ public partial class Texture : IAsset<Texture>
         var (left, right) = (Math.Max(0, -x), Math.Min(Width, source.Width - x));
         for (var row = Math.Max(0, -y); left < right && row < Math.Min(Height, source.Height - y); row++)
             source.Row(row + y)[(left + x)..(right + x)].CopyTo(Row(row)[left..]);
+        GC.KeepAlive(source.Pixels);
         NoteRepainted();
     }
 
@@ -89,7 +90,7 @@ public partial class Texture : IAsset<Texture>
     {
         if (!HasAlpha)
         {
-            foreach (ref var pixel in Pixels.AsSpan())
+            foreach (ref var pixel in Pixels.Span)
                 pixel |= OpaqueBlack;
         }
 
@@ -102,7 +103,7 @@ public partial class Texture : IAsset<Texture>
         Artwork.NoteChange();
     }
 
-    private Span<uint> Row(int y) => Pixels.AsSpan((Height - 1 - y) * Width, Width);
+    private Span<uint> Row(int y) => Pixels.Span.Slice((Height - 1 - y) * Width, Width);
 
     private uint Pack(Color color) =>
         (uint)(color * new Color(color.A, color.A, color.A)).ToSkia() | (HasAlpha ? 0 : OpaqueBlack);
