@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Bixie.Desktop.Startup;
 
@@ -21,5 +22,30 @@ public sealed class NativeHeapTests
 
         Assert.InRange(held - before, Megabytes - 2, Megabytes + 2);
         Assert.InRange(NativeHeap.Megabytes()!.Value.InUse, before - 2, before + 2);
+    }
+
+    [Fact]
+    public void A_picture_gives_its_pixels_back_to_the_system_once_let_go()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        const int Side = 4096, Megabytes = Side * Side * sizeof(uint) >> 20;
+        var before = NativeHeap.Megabytes()!.Value.InUse;
+        var held = InUseWhileHolding(Side);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.InRange(held - before, Megabytes - 2, Megabytes + 2);
+        Assert.InRange(NativeHeap.Megabytes()!.Value.InUse, before - 2, before + 2);
+    }
+
+    // Nothing of the picture may be left in the test's own frame.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static long InUseWhileHolding(int side)
+    {
+        var picture = new Texture(side, side);
+        var inUse = NativeHeap.Megabytes()!.Value.InUse;
+        GC.KeepAlive(picture);
+        return inUse;
     }
 }
