@@ -31,10 +31,11 @@ public abstract class Bot
         Do(PlayToTheEnd());
     }
 
-    /// <summary>Ends all its routines and lifts the finger.</summary>
+    /// <summary>Ends all its routines, and forgets them with all they aimed at, and lifts the finger.</summary>
     public virtual void Stop()
     {
         routines.ForEach(routine => routine.Stop());
+        routines.Clear();
         Finger.Abandon();
     }
 

@@ -59,6 +59,7 @@ public sealed class Finger(DesktopHost host)
     internal void Abandon()
     {
         gesture?.Stop();
+        gesture = null;
         SetDown(false);
     }
 
@@ -73,7 +74,16 @@ public sealed class Finger(DesktopHost host)
     private Routine Begin(IEnumerable<Wait>[] parts)
     {
         gesture?.Stop();
-        return gesture = Routine.Start(parts.SelectMany(part => part));
+        return gesture = Routine.Start(LettingGo(parts.SelectMany(part => part)));
+    }
+
+    // A gesture that has ended forgets what it aimed at: held, that would keep a page that has gone in memory with all its
+    // art, and the measures of the next page would count it too.
+    private IEnumerable<Wait> LettingGo(IEnumerable<Wait> steps)
+    {
+        foreach (var step in steps)
+            yield return step;
+        gesture = null;
     }
 
     private IEnumerable<Wait>[] Pressing(Aim target) => [IsDown ? Lifting() : [], Travel(target), Once(() => SetDown(true))];

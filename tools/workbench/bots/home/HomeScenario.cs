@@ -54,6 +54,7 @@ public abstract class HomeScenario : Scenario
             (resident = bot).Start(Player);
             yield return Wait.Until(() => bot.IsDone || bot.HasFailed || LoadingScene.IsLoading);
             bot.Stop();
+            resident = null;
         }
     }
 }
