@@ -31,7 +31,7 @@ internal sealed class HookList(int index, string hookName, Action<Component> cal
         DropStopped();
     }
 
-    private void DropStopped()
+    public void DropStopped()
     {
         var kept = 0;
         for (var i = 0; i < components.Count; i++)

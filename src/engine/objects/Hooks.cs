@@ -30,6 +30,14 @@ internal static class Hooks
         Newcomers.Clear();
     }
 
+    /// <summary>Lets go at once of the components that have stopped, as the lists' next turn would.</summary>
+    public static void DropStopped()
+    {
+        foreach (var list in Lists)
+            list.DropStopped();
+        Newcomers.RemoveAll(static component => component.IsDestroyed);
+    }
+
     private static HookList[] ListsOf(Type type) => ListsByClass.TryGetValue(type, out var lists) ? lists : Learn(type);
 
     private static HookList[] Learn(Type type) => ListsByClass[type] = [.. Lists.Where(list => list.IsOverriddenBy(type))];

@@ -104,6 +104,13 @@ public static class Scenes
             scene.DestroyAll();
             Guard.Raise(Unloaded, scene);
         }
+
+        // The lists of what runs would let go of the old objects at their next turn, after the new scene has been made; a
+        // loading scene that frees memory as it is made would find them all still held, with their art.
+        Hooks.DropStopped();
+        Routines.DropStopped();
+        DelayedCalls.DropOver();
+        Tweens.DropOrphans();
     }
 
     private static SceneObject? FindAmong(IReadOnlyList<SceneObject> objects, string path)

@@ -39,6 +39,9 @@ internal static class DelayedCalls
         Pending.RemoveAll(static call => call.IsOver);
     }
 
+    /// <summary>Lets go at once of the calls that are over, and of those whose object has gone.</summary>
+    public static void DropOver() => Pending.RemoveAll(static call => call.IsOver || !call.Target.IsAlive);
+
     private sealed record Call(Component Target, CallableMethod Method, float? Interval)
     {
         public double Due { get; set; }

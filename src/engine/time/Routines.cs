@@ -33,6 +33,8 @@ internal static class Routines
     {
         for (int i = 0, count = Running.Count; i < count; i++)
             Running[i].ResumeIfDue(point);
-        Running.RemoveAll(static routine => routine.Release());
+        DropStopped();
     }
+
+    public static void DropStopped() => Running.RemoveAll(static routine => routine.Release());
 }

@@ -26,6 +26,18 @@ internal static class Tweens
         Live.RemoveAll(static tween => tween.IsNested || tween.IsKilled);
     }
 
+    /// <summary>Kills at once the tweens whose object has gone, as the next update would.</summary>
+    public static void DropOrphans()
+    {
+        foreach (var tween in Live)
+        {
+            if (!tween.IsNested && tween.IsOrphaned)
+                tween.Kill();
+        }
+
+        Live.RemoveAll(static tween => tween.IsNested || tween.IsKilled);
+    }
+
     public static bool Any(object idOrTarget)
     {
         foreach (var tween in Live)
