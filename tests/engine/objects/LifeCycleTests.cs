@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Bixie.Engine.Tests;
 
 public class LifeCycleTests
@@ -121,6 +123,17 @@ public class LifeCycleTests
     }
 
     [IsolatedFact]
+    public void A_scene_that_is_unloaded_is_let_go_of_before_the_next_one_is_made()
+    {
+        Stage.AddFile("Scenes/Next.scene.yaml", "[{ name: next, GarbageWatch: }]");
+        Stage.Show("[{ name: old, Probe: }]");
+        KeepBusyAndWatch(Scenes.Require("old"));
+
+        Stage.Load("Next");
+        Assert.False(GarbageWatch.FoundAlive);
+    }
+
+    [IsolatedFact]
     public void A_new_parent_leaves_the_place_in_the_world_alone_even_in_a_mirror()
     {
         var mirror = new SceneObject("mirror") { LocalPosition = new(5, 1, 0), LocalScale = new(-2, 2, 1), LocalAngle = 30 };
@@ -130,5 +143,32 @@ public class LifeCycleTests
         thing.SetParent(mirror);
         Assert.True(Vector3.Distance(tip, thing.ToWorld(Vector3.One)) < 1e-4f);
         Assert.Equal(20, thing.Angle, 0.01f);
+    }
+
+    // Whatever runs on the old object would hold it until its next turn; nothing of it may stay in the test's frame.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void KeepBusyAndWatch(SceneObject old)
+    {
+        var probe = old.Require<Probe>();
+        probe.StartRoutine([Wait.Seconds(10)]);
+        old.MoveTo(Vector3.One, 10);
+        probe.CallLater(nameof(Probe.Ping), 10);
+        GarbageWatch.Watched = new(old);
+    }
+}
+
+/// <summary>Collects garbage as it is made, and notes whether the object watched was still held.</summary>
+public sealed class GarbageWatch : Component
+{
+    public static WeakReference? Watched { get; set; }
+
+    public static bool? FoundAlive { get; private set; }
+
+    protected override void OnCreate()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        FoundAlive = Watched?.IsAlive;
     }
 }
