@@ -127,7 +127,7 @@ public class LifeCycleTests
     {
         Stage.AddFile("Scenes/Next.scene.yaml", "[{ name: next, GarbageWatch: }]");
         Stage.Show("[{ name: old, Probe: }]");
-        KeepBusyAndWatch(Scenes.Require("old"));
+        KeepBusyAndWatch("old");
 
         Stage.Load("Next");
         Assert.False(GarbageWatch.FoundAlive);
@@ -147,8 +147,9 @@ public class LifeCycleTests
 
     // Whatever runs on the old object would hold it until its next turn; nothing of it may stay in the test's frame.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void KeepBusyAndWatch(SceneObject old)
+    private static void KeepBusyAndWatch(string name)
     {
+        var old = Scenes.Require(name);
         var probe = old.Require<Probe>();
         probe.StartRoutine([Wait.Seconds(10)]);
         old.MoveTo(Vector3.One, 10);
