@@ -17,26 +17,11 @@ internal static class Tweens
                 Advance(tween, seconds);
         }
 
-        foreach (var tween in Live)
-        {
-            if (!tween.IsNested && (tween.IsOrphaned || tween is { IsFinished: true, IsKept: false }))
-                tween.Kill();
-        }
-
-        Live.RemoveAll(static tween => tween.IsNested || tween.IsKilled);
+        Sweep(endsFinished: true);
     }
 
     /// <summary>Kills at once the tweens whose object has gone, as the next update would.</summary>
-    public static void DropOrphans()
-    {
-        foreach (var tween in Live)
-        {
-            if (!tween.IsNested && tween.IsOrphaned)
-                tween.Kill();
-        }
-
-        Live.RemoveAll(static tween => tween.IsNested || tween.IsKilled);
-    }
+    public static void DropOrphans() => Sweep(endsFinished: false);
 
     public static bool Any(object idOrTarget)
     {
@@ -72,5 +57,16 @@ internal static class Tweens
             tween.Kill();
             Log.Exception(exception, tween.Target ?? tween.Id);
         }
+    }
+
+    private static void Sweep(bool endsFinished)
+    {
+        foreach (var tween in Live)
+        {
+            if (!tween.IsNested && (tween.IsOrphaned || (endsFinished && tween is { IsFinished: true, IsKept: false })))
+                tween.Kill();
+        }
+
+        Live.RemoveAll(static tween => tween.IsNested || tween.IsKilled);
     }
 }
