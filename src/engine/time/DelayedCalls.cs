@@ -36,7 +36,7 @@ internal static class DelayedCalls
             call.Method.Invoke(call.Target, argument: null);
         }
 
-        Pending.RemoveAll(static call => call.IsOver);
+        DropOver();
     }
 
     /// <summary>Lets go at once of the calls that are over, and of those whose object has gone.</summary>
