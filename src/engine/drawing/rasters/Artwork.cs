@@ -15,4 +15,7 @@ internal abstract class Artwork
 
     /// <summary>Does the slow work ahead of the first drawing. Safe on any thread.</summary>
     public virtual void Prepare() { }
+
+    /// <summary>Frees what <see cref="Prepare"/> made, for art that will not be drawn for a while. Drawing makes it again.</summary>
+    public virtual void LetGoOfPixels() { }
 }

@@ -99,6 +99,11 @@ internal abstract class VectorArtwork : Artwork
     public void DropAll()
     {
         isBlank = false;
+        LetGoOfPixels();
+    }
+
+    public override void LetGoOfPixels()
+    {
         foreach (var raster in rasters)
             Drop(raster);
     }

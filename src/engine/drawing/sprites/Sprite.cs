@@ -74,6 +74,12 @@ public sealed class Sprite : IAsset<Sprite>
     public void Prepare() => Artwork.Prepare();
 
     /// <summary>
+    /// Frees its pixels at the end of the frame, for art that has been taken out of a scene that goes on: left alone, they
+    /// would stay until the scene's memory runs short. It still draws if it is shown again, though slowly the first time.
+    /// </summary>
+    public void LetGoOfPixels() => Artwork.LetGoOfPixels();
+
+    /// <summary>
     /// Prepares it on a worker thread, for art that is about to be shown in a scene that has been running for a while: the
     /// frames go on meanwhile. The wait ends when it is ready, or when a mistake in the art has been logged.
     /// </summary>

@@ -99,7 +99,11 @@ public sealed partial class P101Main
     private static SpriteRenderer Dress(SceneObject room, string name, string art, int look)
     {
         var renderer = room.Descendant<SpriteRenderer>(name);
-        renderer.Sprite = Look(art, look);
+        var (worn, chosen) = (renderer.Sprite, Look(art, look));
+        renderer.Sprite = chosen;
+        // The room is made in the first looks, and a look taken off is prepared again if it is chosen again.
+        if (worn != chosen)
+            worn?.LetGoOfPixels();
         return renderer;
     }
 
