@@ -11,7 +11,7 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         var language = CommandLines.LanguageOption("The game's language. Without it, the system's.");
-        var size = CommandLines.SizeOption();
+        var size = CommandLines.SizeOption("the main display's shape, 768 high");
         var home = new Option<string?>("--home")
         {
             Description = "Keeps everything in DIR/data, DIR/album and DIR/temp in place of the user's own folders.",
@@ -21,22 +21,26 @@ internal static class Program
                 : CommandLines.Refuse<string>(given, "name a folder"),
         };
         var command = new RootCommand("Gallant Bixie. F11 is full screen, Escape goes back.") { language, size, home };
-        command.SetAction(given => Play(given.GetValue(language), given.GetValue(size), given.GetValue(home)));
+        command.SetAction(given => Play(
+            given.GetValue(language), given.GetResult(size) is { Implicit: false } ? given.GetValue(size) : null,
+            given.GetValue(home)));
         return CommandLines.Run(command, arguments, "Gallant Bixie");
     }
 
     // Nothing is written until everything that can refuse the start has been asked.
-    private static void Play(Language? language, ScreenSize size, string? home)
+    /// <param name="size">Without one, the display's shape.</param>
+    private static void Play(Language? language, ScreenSize? size, string? home)
     {
         NativeHeap.KeepSmall();
         GameFolders.Choose(home);
         GameFolders.MountContent();
-        Screen.SetSize(size.Width, size.Height);
+        using var display = new Display();
+        var screen = size ?? display.ShapedScreen();
+        Screen.SetSize(screen.Width, screen.Height);
         App.Language = language ?? SystemLanguage.Find();
         GameStart.RegisterClasses();
         // Its files are parsed while the window opens. A mistake in them comes up again, and is reported, when it is loaded.
         Task.Run(() => Content.Load<SceneFile>(SceneFile.Folder + GameStart.LaunchScene).Prepare());
-        using var display = new Display();
         using var dataLock = DataLock.Take(Folders.Data);
         using var log = new LogFile(Folders.Data);
         using var window = new GameWindow(new DesktopHost(new SystemPrograms()));

@@ -22,6 +22,17 @@ public sealed class StartupTests : IDisposable
     public void A_size_must_be_one_that_the_pages_fit(string size, bool fits) =>
         Assert.Equal(fits, ScreenSize.Parse(size) is not null);
 
+    [Theory]
+    [InlineData(1920, 1080, "1363x768")]
+    [InlineData(1366, 768, "1363x768")]
+    [InlineData(1024, 768, "1024x768")]
+    [InlineData(1920, 1200, "1229x768")]
+    [InlineData(3440, 1440, "1663x768")]
+    [InlineData(1080, 1920, "1024x768")]
+    [InlineData(0, 0, "1363x768")]
+    public void Without_a_size_the_screen_takes_the_display_s_shape_as_far_as_the_pages_fit(int width, int height, string screen) =>
+        Assert.Equal(ScreenSize.Parse(screen), ScreenSize.ShapedLike(width, height));
+
     [Fact]
     public void A_data_folder_serves_one_game_at_a_time()
     {

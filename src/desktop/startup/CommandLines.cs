@@ -20,9 +20,10 @@ public static class CommandLines
         },
     };
 
-    public static Option<ScreenSize> SizeOption() => new("--size")
+    /// <param name="unsaid">What the screen is without the option, where that is not the design size.</param>
+    public static Option<ScreenSize> SizeOption(string? unsaid = null) => new("--size")
     {
-        Description = "The size of the game's screen. A window scales it to fit.",
+        Description = "The size of the game's screen. A window scales it to fit." + (unsaid is null ? "" : $" Without it, {unsaid}."),
         HelpName = "WIDTHxHEIGHT",
         DefaultValueFactory = _ => ScreenSize.Design,
         CustomParser = given => ScreenSize.Parse(given.Tokens[0].Value) ?? Refuse<ScreenSize>(given, ScreenSize.Rule),

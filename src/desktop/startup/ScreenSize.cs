@@ -20,6 +20,20 @@ public readonly record struct ScreenSize(int Width, int Height)
     public static ScreenSize? Parse(string text) => text.Split('x', 'X') is [var width, var height]
         && new ScreenSize(Number(width), Number(height)) is { IsPlayable: true } size ? size : null;
 
+    /// <summary>
+    /// The screen for a display of this many pixels: as high as the design, and of the display's shape as far as the pages
+    /// allow, so that full screen fills it.
+    /// </summary>
+    public static ScreenSize ShapedLike(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            return Design;
+        var shape = Math.Clamp((double)width / height, Narrowest, Widest);
+        return Math.Abs(shape - (double)Design.Width / Design.Height) <= ShapeTolerance
+            ? Design
+            : new((int)Math.Round(Design.Height * shape), Design.Height);
+    }
+
     public override string ToString() => $"{Width}x{Height}";
 
     private bool IsPlayable => Height is >= Lowest and <= Highest

@@ -21,5 +21,12 @@ public sealed class Display : IDisposable
             throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
     }
 
+    /// <summary>The game's screen in the shape of the main display.</summary>
+    public unsafe ScreenSize ShapedScreen()
+    {
+        var mode = SDL_GetDesktopDisplayMode(SDL_GetPrimaryDisplay());
+        return mode is null ? ScreenSize.Design : ScreenSize.ShapedLike(mode->w, mode->h);
+    }
+
     public void Dispose() => SDL_Quit();
 }
