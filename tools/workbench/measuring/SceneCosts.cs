@@ -7,13 +7,15 @@ namespace Bixie.Workbench.Measuring;
 /// </summary>
 internal sealed class SceneCosts(string scene)
 {
-    private readonly List<double> milliseconds = [];
-    private readonly List<double> bytes = [];
+    private readonly Histogram milliseconds = new(width: 0.01, top: 200);
+
+    // A frame allocates in steps of 8 bytes, each with a bin of its own.
+    private readonly Histogram bytes = new(width: 8, top: 64 << 10);
     private double slowestLoad;
     private long mostMemory;
     private TimeSpan compiling;
 
-    public bool HasFrames => milliseconds.Count > 0;
+    public bool HasFrames => !milliseconds.IsEmpty;
 
     public void NoteLoad(TimeSpan time) => slowestLoad = Math.Max(slowestLoad, time.TotalMilliseconds);
 
@@ -26,9 +28,7 @@ internal sealed class SceneCosts(string scene)
 
     public void NoteMemory(long megabytes) => mostMemory = Math.Max(mostMemory, megabytes);
 
-    public override string ToString() => $"scene={scene} median_ms={Percentile(milliseconds, 50):0.0} "
-        + $"p99_ms={Percentile(milliseconds, 99):0.0} alloc_bytes={Percentile(bytes, 50):0} load_ms={slowestLoad:0} "
+    public override string ToString() => $"scene={scene} median_ms={milliseconds.Percentile(50):0.0} "
+        + $"p99_ms={milliseconds.Percentile(99):0.0} alloc_bytes={bytes.Percentile(50):0} load_ms={slowestLoad:0} "
         + $"memory_mb={mostMemory} jit_ms={compiling.TotalMilliseconds:0}";
-
-    private static double Percentile(List<double> values, int percent) => values.Order().ElementAt(values.Count * percent / 100);
 }
