@@ -33,12 +33,15 @@ public static class AtomicFile
     }
 
     /// <summary>The file's bytes, or null when it is missing or cannot be read.</summary>
-    public static byte[]? Read(string path)
+    public static byte[]? Read(string path) => Read(path, File.ReadAllBytes);
+
+    /// <summary>What <paramref name="read"/> makes of the file at that path; null when it is missing or cannot be read.</summary>
+    public static T? Read<T>(string path, Func<string, T?> read) where T : class
     {
-        byte[]? bytes = null;
+        T? result = null;
         if (File.Exists(path))
-            Try($"read {path}", () => bytes = File.ReadAllBytes(path));
-        return bytes;
+            Try($"read {path}", () => result = read(path));
+        return result;
     }
 
     /// <summary>True when the file is gone, or never was there.</summary>

@@ -74,6 +74,32 @@ public class PainterTests
     }
 
     [IsolatedFact]
+    public void APictureFileLoadsWholeOrShrunkAndOneThatCannotBeUsedIsNull()
+    {
+        var path = Path.Combine(Directory.CreateDirectory(Folders.Data).FullName, "flag.png");
+        var file = Load("flag").ToTexture().Crop(0, 50, 100, 50).EncodePng();
+        File.WriteAllBytes(path, file);
+        var whole = Texture.Load(path)!;
+        Assert.Equal((new Vector2(100, 50), Red, Blue), (whole.Size, whole.Hex(2, 5), whole.Hex(97, 5)));
+        Assert.Equal(new(20, 10), Texture.Load(path, widest: 20)!.Size);
+        Assert.Null(Texture.Load(Path.Combine(Folders.Data, "missing.png")));
+        Assert.Empty(Stage.TakeErrors());
+
+        foreach (var damaged in new[] { [], file[..(file.Length / 2)] })
+        {
+            File.WriteAllBytes(path, damaged);
+            Assert.Null(Texture.Load(path));
+        }
+
+        // Held by another: the reason is logged.
+        File.WriteAllBytes(path, file);
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            Assert.Null(Texture.Load(path));
+        Assert.Contains(path, Assert.Single(Stage.TakeErrors()));
+        Assert.NotNull(Texture.Load(path));
+    }
+
+    [IsolatedFact]
     public void AFileEncodedAheadIsOfThePixelsAsTheyAreWhenItIsTaken()
     {
         var flag = Load("flag").ToTexture();

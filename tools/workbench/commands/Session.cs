@@ -6,10 +6,11 @@ using Bixie.Desktop.Startup;
 
 namespace Bixie.Workbench.Commands;
 
-/// <summary>This copy of the game, set up as the command line says, in a home that is thrown away afterwards.</summary>
+/// <summary>This copy of the game, set up as the command line says, in a home that is thrown away afterwards unless kept.</summary>
 internal sealed class Session : IDisposable
 {
-    private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("bixie-");
+    private readonly DirectoryInfo home;
+    private readonly bool keepsHome;
     private readonly HashSet<string> printed = [];
     private readonly bool isVerbose;
     private readonly string label;
@@ -18,6 +19,10 @@ internal sealed class Session : IDisposable
     public Session(ParseResult given, string label = "")
     {
         (isVerbose, this.label) = (given.GetValue(SessionOptions.Verbose), label);
+        var kept = given.GetValue(SessionOptions.Home);
+        (home, keepsHome) = kept is null
+            ? (Directory.CreateTempSubdirectory("bixie-"), false)
+            : (Directory.CreateDirectory(kept.FullName), true);
         Log.Written += Print;
         var size = given.GetValue(SessionOptions.Size);
         Screen.SetSize(size.Width, size.Height);
@@ -45,7 +50,8 @@ internal sealed class Session : IDisposable
         App.Shutdown();
         // A copy of the game is never unloaded, so it must not keep its art.
         Content.ReleaseUnused();
-        home.Delete(recursive: true);
+        if (!keepsHome)
+            home.Delete(recursive: true);
     }
 
     private static void SetPreference(string key, string value)

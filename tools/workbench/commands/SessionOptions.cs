@@ -35,11 +35,17 @@ internal static class SessionOptions
             : CommandLines.Refuse<string[]>(given, "write KEY=VALUE"),
     };
 
+    public static readonly Option<DirectoryInfo?> Home = new("--home")
+    {
+        Description = "Keeps the player's saved game in that folder, made if missing, for a later run to go on from.",
+        HelpName = "DIR",
+    };
+
     public static readonly Option<bool> Verbose = new("--verbose") { Description = "Prints the whole log, not only its errors." };
 
     public static void AddTo(Command root)
     {
-        foreach (var option in new Option[] { Language, Size, Seed, Date, Preferences, Verbose })
+        foreach (var option in new Option[] { Language, Size, Seed, Date, Preferences, Home, Verbose })
         {
             option.Recursive = true;
             root.Add(option);

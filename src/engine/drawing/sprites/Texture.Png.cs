@@ -7,6 +7,9 @@ public partial class Texture
     /// <summary>A file that claims to be larger is damaged, and must not get the memory it asks for.</summary>
     private const long MostPixelsInFile = 64 << 20;
 
+    /// <summary>The same for the file itself: no picture that the game makes or shows comes near it.</summary>
+    private const long MostBytesInFile = 256 << 20;
+
     /// <summary>Light compression: a photo is saved while the child waits.</summary>
     private static readonly SKPngEncoderOptions Quickly = new(SKPngEncoderFilterFlags.Sub, zLibLevel: 2);
 
@@ -28,6 +31,44 @@ public partial class Texture
         if (file.IsEmpty)
             return null;
         using var data = SKData.CreateCopy(file);
+        return Decode(data, widest);
+    }
+
+    /// <summary>
+    /// The picture in a PNG or JPEG file, or null when it is missing, cannot be read or is not a whole picture. The file goes
+    /// straight into native memory: a photo read into an array would leave one on the large-object heap, which only a
+    /// packing collection gives back. For <paramref name="widest"/>, see <see cref="Decode(ReadOnlySpan{byte}, int)"/>.
+    /// </summary>
+    public static Texture? Load(string path, int widest = int.MaxValue)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(widest);
+        return AtomicFile.Read(path, file =>
+        {
+            using var data = ReadNative(file);
+            return data is null ? null : Decode(data, widest);
+        });
+    }
+
+    private static unsafe SKData? ReadNative(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        if (stream.Length is 0 or > MostBytesInFile)
+            return null;
+        var data = SKData.Create(stream.Length);
+        try
+        {
+            stream.ReadExactly(new Span<byte>((void*)data.Data, (int)stream.Length));
+            return data;
+        }
+        catch
+        {
+            data.Dispose();
+            throw;
+        }
+    }
+
+    private static Texture? Decode(SKData data, int widest)
+    {
         using var codec = SKCodec.Create(data);
         if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixelsInFile)
             return null;

@@ -9,9 +9,8 @@ public static partial class BixieUtils
 
     public static bool SaveTextureToPersistent(Texture? texture, string name) => SaveTexture(texture, PicturePath(name));
 
-    /// <param name="widest">A picture wider than that is read shrunk: see <see cref="Texture.Decode(ReadOnlySpan{byte}, int)"/>.</param>
-    public static Texture? GetTexture(string path, int widest = int.MaxValue) =>
-        AtomicFile.Read(path) is { } bytes ? Texture.Decode(bytes, widest) : null;
+    /// <param name="widest">A picture wider than that is read shrunk: see <see cref="Texture.Load"/>.</param>
+    public static Texture? GetTexture(string path, int widest = int.MaxValue) => Texture.Load(path, widest);
 
     /// <inheritdoc cref="GetTexture"/>
     public static Texture? GetTextureFrom(string name, int widest = int.MaxValue) => GetTexture(PicturePath(name), widest);

@@ -40,7 +40,7 @@ public sealed partial class PromoteManager
 
     private static Texture? ReadImage(string path)
     {
-        var texture = AtomicFile.Read(path) is { } bytes ? Texture.Decode(bytes) : null;
+        var texture = Texture.Load(path);
         if (texture is null)
             Log.Error($"{path} is no picture.");
         return texture;
