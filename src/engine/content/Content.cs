@@ -38,6 +38,12 @@ public static class Content
         GC.WaitForPendingFinalizers();
     }
 
+    /// <summary>
+    /// Lets go of the pixels of all art that has not been drawn for a second; drawing makes them again. For a scene that is
+    /// about to be covered and left, so that the cover's art is not stacked on all that the scene has shown and hidden again.
+    /// </summary>
+    public static void LetGoOfIdlePixels() => RasterCache.DropIdle();
+
     /// <summary>The files changed: what is asked for from now on is read again.</summary>
     internal static void Forget()
     {

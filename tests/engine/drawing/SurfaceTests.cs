@@ -69,6 +69,33 @@ public class SurfaceTests
     }
 
     [IsolatedFact]
+    public void ASceneAboutToBeLeftLetsGoOfWhatItHasNotShownForASecond()
+    {
+        Show("""
+            - { name: flag, SpriteRenderer: Art/flag }
+            - { name: square, SpriteRenderer: Art/square }
+            """);
+        using var surface = new CpuSurface(40, 38);
+        surface.Draw();
+        VectorArtwork ArtOf(string name) => (VectorArtwork)Scenes.Require(name).Require<SpriteRenderer>().Sprite!.Artwork;
+        var (flag, square) = (ArtOf("flag"), ArtOf("square"));
+        var shown = Assert.Single(flag.Rasters.ToArray());
+        Scenes.Require("square").Active = false;
+
+        // Hidden for less than a second: it may be about to come back.
+        for (var frame = 0; frame < 30; frame++)
+            surface.Draw();
+        Content.LetGoOfIdlePixels();
+        Assert.Single(square.Rasters.ToArray());
+
+        for (var frame = 0; frame < 40; frame++)
+            surface.Draw();
+        Content.LetGoOfIdlePixels();
+        Assert.True(square.Rasters.IsEmpty);
+        Assert.Same(shown, Assert.Single(flag.Rasters.ToArray()));
+    }
+
+    [IsolatedFact]
     public void ASteadyFrameAllocatesNothing()
     {
         Show("""

@@ -30,8 +30,12 @@ public static class Stagehand
             GameStart.RegisterClasses();
         if (scene == GameStart.LaunchScene)
         {
-            if (isRunning)
-                yield return Scenes.Load(ApplicationScene.FIRST_SCENE_NAME);
+            if (!isRunning)
+                yield break;
+            // As after a relaunch: the title is not made ready beside all that the last run has left standing, which the
+            // game itself never leaves for the title.
+            yield return Scenes.Load(LoadingScene.BlankScene);
+            yield return Scenes.Load(ApplicationScene.FIRST_SCENE_NAME);
             yield break;
         }
         foreach (var component in Scenes.Find(GameMessages.Receiver)?.Components ?? [])

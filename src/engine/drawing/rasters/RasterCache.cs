@@ -9,7 +9,7 @@ internal static class RasterCache
     private const int StaleAfterFrames = 600;
 
     /// <summary>What rasters may take on a surface of the design size before idle ones have to go.</summary>
-    private const long BudgetBytes = 80 << 20;
+    private const long BudgetBytes = 48 << 20;
 
     private static readonly List<WeakReference<VectorArtwork>> Artworks = [];
     private static readonly List<(Raster Raster, VectorArtwork Artwork)> Idle = [];
@@ -40,6 +40,15 @@ internal static class RasterCache
         Dropped.Clear();
     }
 
+    /// <summary>Drops every idle raster, whatever the budget.</summary>
+    public static void DropIdle()
+    {
+        TakeStock();
+        foreach (var (raster, artwork) in Idle)
+            artwork.Drop(raster);
+        Idle.Clear();
+    }
+
     private static void Sweep(long budget)
     {
         var bytes = TakeStock();
@@ -57,7 +66,7 @@ internal static class RasterCache
         Idle.Clear();
     }
 
-    /// <summary>Lists the idle rasters, and returns the size of them all.</summary>
+    /// <summary>Lists the idle rasters, those not drawn for a second, and returns the size of them all.</summary>
     private static long TakeStock()
     {
         long bytes = 0;

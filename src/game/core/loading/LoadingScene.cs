@@ -17,7 +17,8 @@ public sealed class LoadingScene : Component
 
     public const float UsualWait = 1;
 
-    private const string BlankScene = "LoadingBlankScene";
+    /// <summary>What is shown while the old scene's memory is freed: nothing.</summary>
+    public const string BlankScene = "LoadingBlankScene";
 
     private static float sLoadingWait = UsualWait;
     private static string sNextScene = "";
@@ -42,6 +43,7 @@ public sealed class LoadingScene : Component
         }
 
         (sNextScene, sLoadingWait, IsLoading) = (toSceneKey, loadingWait, true);
+        Content.LetGoOfIdlePixels();
         Scenes.Load(loadingSceneName, LoadMode.Additive);
     }
 
