@@ -37,7 +37,7 @@ internal static class PlayCommand
 
     private static int Run(ParseResult given)
     {
-        RefuseUnknown(given, given.GetRequiredValue(What));
+        RefuseBadRequest(given, given.GetRequiredValue(What));
         string[] arguments = [.. given.Tokens.Select(token => token.Value)];
         using var cores = new SemaphoreSlim(Math.Max(1, Environment.ProcessorCount / 2));
         // Threads of their own: the pool's are needed for loading and drawing.
@@ -48,7 +48,7 @@ internal static class PlayCommand
         return runs.Exists(run => run.Result.IsFault) ? 1 : 0;
     }
 
-    private static void RefuseUnknown(ParseResult given, string what)
+    private static void RefuseBadRequest(ParseResult given, string what)
     {
         if (given.GetValue(SessionOptions.Home) is not null && given.GetValue(Seeds) > 1)
             throw new StartupException("--home keeps one player's game: play one seed at a time with it.");
