@@ -48,6 +48,19 @@ public class ClipTests
     }
 
     [IsolatedFact]
+    public void OneMemberMovesOnEveryThingThatHasIt()
+    {
+        Stage.Show("""
+            - { name: a, ClipPlayer: { clip: { ease: Linear, c: { level: { 0: 0, 1: 8 } } } }, children: [{ name: c, Witness: {} }] }
+            - { name: b, ClipPlayer: { clip: { ease: Linear, c: { level: { 0: 0, 1: -8 } } } }, children: [{ name: c, Witness: {} }] }
+            """);
+        Stage.Run(1.5f);
+        Assert.Equal((8, -8), (Level("a/c"), Level("b/c")));
+
+        static float Level(string path) => Scenes.Require(path).Require<Witness>().level;
+    }
+
+    [IsolatedFact]
     public void IdleMotionWrapsAndLeavesRoomForTweens()
     {
         Stage.Show("- { name: cloud, at: [4, 0], IdleMotion: { drift: 1, wrap: [-5, 5], bob: [1, 2], pulse: 0.2 } }");

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
 
@@ -94,14 +95,30 @@ internal static class Dials
             return null;
         var (get, set) = member.Info is PropertyInfo property
             ? (property.GetMethod!.CreateDelegate<Func<T>>(component), property.SetMethod!.CreateDelegate<Action<T>>(component))
-            : FieldAccess<T>(Expression.Field(Expression.Constant(component), (FieldInfo)member.Info));
+            : FieldAccess<T>.Of(component, (FieldInfo)member.Info);
         return new(component.Owner, kind, () => pack(get()), value => set(unpack(value)));
     }
 
-    private static (Func<T>, Action<T>) FieldAccess<T>(MemberExpression field)
+    /// <summary>
+    /// Compiled once for each field, not for each component that has it: a compiled method is machine code that every scene
+    /// would make again.
+    /// </summary>
+    private static class FieldAccess<T>
     {
-        var value = Expression.Parameter(typeof(T));
-        var set = Expression.Lambda<Action<T>>(Expression.Assign(field, value), value);
-        return (Expression.Lambda<Func<T>>(field).Compile(), set.Compile());
+        private static readonly ConcurrentDictionary<FieldInfo, (Func<Component, T>, Action<Component, T>)> Compiled = new();
+
+        public static (Func<T>, Action<T>) Of(Component component, FieldInfo field)
+        {
+            var (get, set) = Compiled.GetOrAdd(field, Compile);
+            return (() => get(component), value => set(component, value));
+        }
+
+        private static (Func<Component, T>, Action<Component, T>) Compile(FieldInfo field)
+        {
+            var (owner, value) = (Expression.Parameter(typeof(Component)), Expression.Parameter(typeof(T)));
+            var access = Expression.Field(Expression.Convert(owner, field.DeclaringType!), field);
+            return (Expression.Lambda<Func<Component, T>>(access, owner).Compile(),
+                Expression.Lambda<Action<Component, T>>(Expression.Assign(access, value), owner, value).Compile());
+        }
     }
 }

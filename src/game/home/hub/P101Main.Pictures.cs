@@ -16,9 +16,11 @@ public sealed partial class P101Main
         Hang("p014_paper", PaperPicture, PaperFrame);
     }
 
+    /// <summary>The picture is read no wider than its frame is drawn on this screen, not at the size it was saved at.</summary>
     private static void Hang(string savedPicture, SceneObject place, Vector2 frame)
     {
-        if (BixieUtils.GetSprite(savedPicture) is not { } picture)
+        var widest = (int)MathF.Ceiling(frame.X * Sprite.PixelsPerUnit * Screen.Height / Screen.DesignHeight);
+        if (BixieUtils.GetTextureFrom(savedPicture, widest)?.Sprite is not { } picture)
             return;
         var renderer = place.Require<SpriteRenderer>();
         renderer.Sprite = picture;

@@ -56,6 +56,16 @@ public class HomeTests
         Assert.Equal(None, GameManager.Instance.LastFinishGameNumber);
         Assert.Equal(0.9f, Scenes.Require("displayPic").Require<SpriteRenderer>().Size!.Value.Y, 0.001f);
         Assert.Equal(0.5f, Scenes.Require("newspaperPic").Require<SpriteRenderer>().Size!.Value.X, 0.001f);
+
+        // A picture is read no wider than its frame is drawn: the sign's is 1.8 units, and the paper fits its 1 unit already.
+        Assert.Equal((180, 90), PixelSize("displayPic"));
+        Assert.Equal((100, 252), PixelSize("newspaperPic"));
+
+        static (int, int) PixelSize(string picture)
+        {
+            var texture = Scenes.Require(picture).Require<SpriteRenderer>().Sprite!.Texture!;
+            return (texture.Width, texture.Height);
+        }
     }
 
     [IsolatedFact]

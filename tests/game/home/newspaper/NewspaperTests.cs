@@ -17,7 +17,9 @@ public class NewspaperTests
     public void A_made_paper_is_read_by_the_wolf_and_stands_whole_in_its_rack()
     {
         Assert.True(Playthrough.Run("newspaper").Finished);
-        var paper = Scenes.Require("newspaperPic").Require<SpriteRenderer>().Sprite!.Texture!;
+        var paper = BixieUtils.GetTextureFrom("p014_paper")!;
+        var hung = Scenes.Require("newspaperPic").Require<SpriteRenderer>().Sprite!.Texture!;
+        Assert.Equal((100, (int)Math.Round(paper.Height * 100.0 / paper.Width)), (hung.Width, hung.Height));
         Assert.Equal([0, 1, 1, 0], new[] { 1, 20, paper.Width - 30, paper.Width - 1 }.Select(x => paper.GetPixel(x, 340).A));
 
         // The second layout's masthead is sky blue, and at the top.

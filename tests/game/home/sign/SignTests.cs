@@ -25,7 +25,9 @@ public class SignTests
         {
             FakeDevice.Launch();
             Stage.Load("P101Main");
-            Assert.Equal(816, Scenes.Require("displayPic").Require<SpriteRenderer>().Sprite!.Texture?.Width);
+            // It hangs read down to its frame, and its file stays whole for the doors on the way home.
+            Assert.Equal(816, BixieUtils.GetTextureFrom("p013_sign")!.Width);
+            Assert.Equal(180, Scenes.Require("displayPic").Require<SpriteRenderer>().Sprite!.Texture?.Width);
         });
     }
 
