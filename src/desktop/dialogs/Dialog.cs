@@ -28,9 +28,6 @@ public sealed class Dialog
 
     public bool IsAnswered => answeredAt is not null;
 
-    /// <summary>Screen points in one unit of a layout.</summary>
-    internal static float Scale => (float)Screen.Height / Screen.DesignHeight;
-
     internal DialogPage Page { get; }
 
     internal DialogLayout Layout { get; }
@@ -72,10 +69,10 @@ public sealed class Dialog
         }
     }
 
-    private static Vector2 PointOf(DialogButton button) => Screen.Size / 2 + button.At * Scale;
+    private static Vector2 PointOf(DialogButton button) => Screen.Size / 2 + button.At * Screen.DesignScale;
 
     private DialogButton? ButtonAt(Vector2 point) =>
-        Layout.Buttons.Find(button => Vector2.Distance(PointOf(button), point) <= ButtonRadius * Scale);
+        Layout.Buttons.Find(button => Vector2.Distance(PointOf(button), point) <= ButtonRadius * Screen.DesignScale);
 
     private void Answer(bool yes)
     {

@@ -43,7 +43,7 @@ internal sealed class DialogView
     {
         var presence = Ease.OutQuad.At(dialog.Opened) * (1 - dialog.Closed);
         var growth = Ease.OutBack.At(dialog.Opened) * (1 - Ease.InQuad.At(dialog.Closed));
-        var scale = float.Lerp(SmallestScale, 1, growth) * Dialog.Scale;
+        var scale = float.Lerp(SmallestScale, 1, growth) * Screen.DesignScale;
         var tint = Color.White.WithAlpha(Maths.Clamp01(presence * 3));
         painter.DrawRect(new(0, 0, Screen.Width, Screen.Height), Color.Ink.WithAlpha(Dimming * presence));
         painter.UseSpace(new Matrix4x4(Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(Screen.Size / 2)));

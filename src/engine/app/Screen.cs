@@ -14,6 +14,9 @@ public static class Screen
 
     public static float Aspect => (float)Width / Height;
 
+    /// <summary>How many of its pixels draw one of the design screen's.</summary>
+    public static float DesignScale => (float)Height / DesignHeight;
+
     /// <summary>Dots per inch, or 0 when the host does not know.</summary>
     public static float Dpi { get; set; }
 

@@ -84,7 +84,7 @@ internal static class TouchRouter
             return;
         (pointer.Delta, pointer.Position) = (position - pointer.Position, position);
 
-        var strayed = pointer.TotalDelta.Length() * Screen.DesignHeight / Screen.Height;
+        var strayed = pointer.TotalDelta.Length() / Screen.DesignScale;
         pointer.MayClick &= strayed <= ClickDistance;
         if (!pointer.IsDragging && strayed >= DragDistance && pointer.Pressed is not null)
         {

@@ -16,7 +16,7 @@ public sealed class RenderTexture(int width, int height, bool hasAlpha = true) :
     /// <summary>Unless told otherwise, it shares the rasters of the window.</summary>
     internal Painter Begin(float? designScale = null)
     {
-        designScale ??= Surface.Current?.DesignScale ?? (float)Screen.Height / Screen.DesignHeight;
+        designScale ??= Surface.Current?.DesignScale ?? Screen.DesignScale;
         painter.Begin(new Rect(0, 0, Width, Height), Size, designScale.Value, canWait: false);
         return painter;
     }
