@@ -40,14 +40,8 @@ internal static class RasterCache
         Dropped.Clear();
     }
 
-    /// <summary>Drops every idle raster, whatever the budget.</summary>
-    public static void DropIdle()
-    {
-        TakeStock();
-        foreach (var (raster, artwork) in Idle)
-            artwork.Drop(raster);
-        Idle.Clear();
-    }
+    /// <summary>Drops every idle raster: a sweep with no budget at all.</summary>
+    public static void DropIdle() => Sweep(budget: 0);
 
     private static void Sweep(long budget)
     {
