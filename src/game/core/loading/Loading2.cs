@@ -8,7 +8,7 @@ public sealed class Loading2() : AnimatedLoadingFade(coverSeconds: 1, uncoverSec
 
     protected override void OnCreate()
     {
-        if (BixieUtils.GetSprite("p013_sign") is not { } sign)
+        if (BixieUtils.GetSpriteFor("p013_sign", SignRoom.X) is not { } sign)
             return;
 
         var icon = Owner.Descendant("icon");

@@ -18,6 +18,13 @@ public static partial class BixieUtils
     /// <summary>A sprite over the whole picture, with its pivot in the middle.</summary>
     public static Sprite? GetSprite(string name) => GetTextureFrom(name)?.Sprite;
 
+    /// <summary>
+    /// A sprite for a frame that many units wide, read no wider than the frame is drawn on this screen rather than at the
+    /// size the picture was saved at.
+    /// </summary>
+    public static Sprite? GetSpriteFor(string name, float frameWidth) =>
+        GetTextureFrom(name, (int)MathF.Round(frameWidth * Sprite.PixelsPerUnit * Screen.DesignScale))?.Sprite;
+
     public static bool RemoveTexture(string path) => File.Exists(path) && AtomicFile.Delete(path);
 
     public static bool RemoveTextureToPersistent(string name) => RemoveTexture(PicturePath(name));

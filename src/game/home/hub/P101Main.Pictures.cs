@@ -16,11 +16,9 @@ public sealed partial class P101Main
         Hang("p014_paper", PaperPicture, PaperFrame);
     }
 
-    /// <summary>The picture is read no wider than its frame is drawn on this screen, not at the size it was saved at.</summary>
     private static void Hang(string savedPicture, SceneObject place, Vector2 frame)
     {
-        var widest = (int)MathF.Ceiling(frame.X * Sprite.PixelsPerUnit * Screen.DesignScale);
-        if (BixieUtils.GetTextureFrom(savedPicture, widest)?.Sprite is not { } picture)
+        if (BixieUtils.GetSpriteFor(savedPicture, frame.X) is not { } picture)
             return;
         var renderer = place.Require<SpriteRenderer>();
         renderer.Sprite = picture;

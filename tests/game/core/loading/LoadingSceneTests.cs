@@ -52,7 +52,8 @@ public class LoadingSceneTests
         BixieUtils.SaveTextureToPersistent(new Texture(1200, 600), "p013_sign");
         var icon = IconOnTheDoors();
 
-        Assert.Equal((new Vector2(1200, 600), 0f), (icon.Sprite!.Size, icon.Owner.LocalAngle));
+        // Read no wider than its room on the doors.
+        Assert.Equal((new Vector2(480, 240), 0f), (icon.Sprite!.Size, icon.Owner.LocalAngle));
         Assert.InRange(icon.Bounds.Width, 4, 5);
 
         static SpriteRenderer IconOnTheDoors()

@@ -25,7 +25,7 @@ public class SignTests
         {
             FakeDevice.Launch();
             Stage.Load("P101Main");
-            // It hangs read down to its frame, and its file stays whole for the doors on the way home.
+            // It hangs read down to its frame, and its file stays whole for a larger screen.
             Assert.Equal(816, BixieUtils.GetTextureFrom("p013_sign")!.Width);
             Assert.Equal(180, Scenes.Require("displayPic").Require<SpriteRenderer>().Sprite!.Texture?.Width);
         });
