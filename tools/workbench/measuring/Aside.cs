@@ -1,8 +1,9 @@
 namespace Bixie.Workbench.Measuring;
 
 /// <summary>
-/// Work that the game itself never does, such as starting the game again to see what a restart finds. The frame that waits
-/// for it is not counted.
+/// Work that the game itself never does, such as starting a second copy of it beside the first to see what a restart finds.
+/// The frame it happens in is not counted, and its memory counts in no round's or scene's peak: a real restart is a new
+/// process.
 /// </summary>
 internal static class Aside
 {
@@ -12,6 +13,14 @@ internal static class Aside
     public static T Run<T>(Func<T> work)
     {
         Times++;
-        return work();
+        PeakMemory.BeginAside();
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            PeakMemory.EndAside();
+        }
     }
 }
