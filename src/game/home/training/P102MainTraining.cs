@@ -66,7 +66,7 @@ public sealed class P102MainTraining : PBase
         for (var game = 1; game <= Games; game++)
             UiRoot.Descendant(IconName(game)).GetOrAdd<WidgetEventDelegate>().OnSingleClick += OnGameIconClick;
 
-        var width = Math.Min(WidestList, Screen.Width * Screen.DesignHeight / Screen.Height);
+        var width = Math.Min(WidestList, UiRoot.Require<UIRoot>().Size.X);
         scrollView.Panel.Clip = Rect.Around(Vector2.Zero, new(width, UIRoot.Height));
         UiRoot.Descendant<Widget>("TouchMask").Width = width;
     }
