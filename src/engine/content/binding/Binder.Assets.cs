@@ -3,18 +3,29 @@ namespace Bixie.Engine;
 public static partial class Binder
 {
     /// <summary>Loads and prepares, in parallel, every asset named in these values, without building any object.</summary>
-    internal static void PrepareAssets(IEnumerable<(Type Type, ContentNode Node)> values) =>
-        Parallel.ForEach(values, value =>
+    /// <remarks>
+    /// Finding the assets is quick and reading them is not, so they are all found first and then read in one parallel loop.
+    /// A loop for each value cost more than most values, which name no asset at all, and left megabytes of its own behind.
+    /// </remarks>
+    internal static void PrepareAssets(IEnumerable<(Type Type, ContentNode Node)> values)
+    {
+        List<(Type Type, ContentNode Node)> assets = [];
+        foreach (var value in values)
+            Skipping(() => assets.AddRange(AssetsIn(value.Type, value.Node)));
+        Parallel.ForEach(assets, asset => Skipping(() => (Read(asset.Type, asset.Node) as IAsset)?.Prepare()));
+    }
+
+    /// <summary>The same mistakes come up again, and are reported, when the objects are built.</summary>
+    private static void Skipping(Action preparing)
+    {
+        try
         {
-            try
-            {
-                Parallel.ForEach(AssetsIn(value.Type, value.Node), asset => (Read(asset.Type, asset.Node) as IAsset)?.Prepare());
-            }
-            catch (AggregateException failures) when (failures.Flatten().InnerExceptions.All(each => each is ContentException))
-            {
-                // The same mistakes come up again, and are reported, when the objects are built.
-            }
-        });
+            preparing();
+        }
+        catch (ContentException)
+        {
+        }
+    }
 
     private static IEnumerable<(Type Type, ContentNode Node)> AssetsIn(Type type, ContentNode node)
     {
