@@ -26,6 +26,11 @@ public class SvgTests
             ("<rect x='20' y='20' width='10' height='10' fill='blue' stroke='red' stroke-width='120' paint-order='stroke'/>",
                 [Blue, Red, Red, Red]),
             ("<path d='M0 0H100V100H0ZM10 10H40V40H10Z' fill='red' fill-rule='evenodd'/>", [Black, Red, Red, Red]),
+            // SVG writes a colour's alpha last.
+            ("<rect width='50' height='50' fill='#f00f'/><rect x='50' width='50' height='50' fill='#00ff00ff'/>",
+                [Red, Green, Black, Black]),
+            ("<rect width='100' height='100' fill='red' transform='translate(50, 50)scale(.5)'/>"
+                + "<rect width='50' height='50' fill='blue' transform=' matrix(1 0 0 1 0 50) '/>", [Black, Black, Blue, Red]),
         ];
         Assert.All(cases, each =>
         {

@@ -43,7 +43,8 @@ internal sealed class SvgDocument : IAsset<SvgDocument>
 
     public static SvgDocument? Find(string path) => ContentFiles.Find(path, Ending) is { } file ? new(file) : null;
 
-    public SvgElement? Named(string id) => named.GetValueOrDefault(id);
+    public SvgElement? Named(ReadOnlySpan<char> id) =>
+        named.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(id, out var element) ? element : null;
 
     public ContentException Error(int line, string cause) => new(file.FullName, line, cause);
 
@@ -80,12 +81,22 @@ internal sealed class SvgDocument : IAsset<SvgDocument>
 
     private SvgElement ReadTag(XmlReader reader)
     {
-        var element = new SvgElement(this, reader.LocalName, ((IXmlLineInfo)reader).LineNumber);
+        var (name, line) = (reader.LocalName, ((IXmlLineInfo)reader).LineNumber);
+        var attributes = reader.AttributeCount == 0 ? [] : new (string Name, string Value)[reader.AttributeCount];
+        var count = 0;
         while (reader.MoveToNextAttribute())
         {
-            if (reader.Prefix is not ("xmlns" or "xml") && reader.Name != "xmlns")
-                element.Attributes[reader.LocalName] = reader.Value;
+            if (reader.Prefix is "xmlns" or "xml" || reader.Name == "xmlns")
+                continue;
+            // With and without a prefix, the same name is one attribute, and the later one holds.
+            var at = 0;
+            while (at < count && attributes[at].Name != reader.LocalName)
+                at++;
+            attributes[at] = (reader.LocalName, reader.Value);
+            count = Math.Max(count, at + 1);
         }
+        Array.Resize(ref attributes, count);
+        var element = new SvgElement(this, name, line, attributes);
         SvgSubset.Check(element);
         return element;
     }

@@ -1,24 +1,47 @@
+using System.Buffers;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Bixie.Engine;
 
 /// <summary>One tag of an SVG file, which knows where it was written.</summary>
-internal sealed class SvgElement(SvgDocument document, string name, int line)
+/// <remarks>
+/// A picture has thousands of these, and a tag has a handful of attributes: a list searched from the start is both smaller
+/// and quicker than a dictionary each.
+/// </remarks>
+internal sealed class SvgElement(SvgDocument document, string name, int line, (string Name, string Value)[] attributes)
 {
-    private static readonly char[] Separators = [' ', ',', '\n', '\r', '\t'];
+    private static readonly SearchValues<char> Separators = SearchValues.Create(" ,\n\r\t");
 
     public SvgDocument Document => document;
     public string Name => name;
     public int Line => line;
-    public Dictionary<string, string> Attributes { get; } = [];
+
+    /// <summary>As the tag lists them, each name once.</summary>
+    public ReadOnlySpan<(string Name, string Value)> Attributes => attributes;
+
     public List<SvgElement> Children { get; } = [];
     public string Text { get; set; } = "";
 
     /// <summary>The outline of a shape or clip path, kept once it has been worked out.</summary>
     public SKPath? Outline { get; set; }
 
-    public string? this[string attribute] => Attributes.GetValueOrDefault(attribute);
+    /// <summary>Where it stands in its parent, kept once it has been worked out: it is asked at every drawing.</summary>
+    public StrongBox<SKMatrix>? Placement { get; set; }
+
+    public string? this[string attribute]
+    {
+        get
+        {
+            foreach (var (key, value) in attributes)
+            {
+                if (key == attribute)
+                    return value;
+            }
+            return null;
+        }
+    }
 
     public ContentException Error(string cause) => document.Error(line, cause);
 
@@ -43,8 +66,21 @@ internal sealed class SvgElement(SvgDocument document, string name, int line)
 
     public SKPoint? Point(string attribute) => Numbers(attribute, 2) is [var x, var y] ? new SKPoint(x, y) : null;
 
-    public float[] ToNumbers(string attribute, string text) =>
-        Array.ConvertAll(text.Split(Separators, StringSplitOptions.RemoveEmptyEntries), part => ToNumber(attribute, part));
+    /// <summary>The numbers of a list that spaces or commas part, as many as it has.</summary>
+    public float[] ToNumbers(string attribute, ReadOnlySpan<char> text)
+    {
+        var count = 0;
+        foreach (var part in text.SplitAny(Separators))
+            count += text[part].IsEmpty ? 0 : 1;
+        var numbers = new float[count];
+        count = 0;
+        foreach (var part in text.SplitAny(Separators))
+        {
+            if (!text[part].IsEmpty)
+                numbers[count++] = ToNumber(attribute, text[part]);
+        }
+        return numbers;
+    }
 
     public float ToNumber(string attribute, ReadOnlySpan<char> text, float whole = 1)
     {
@@ -58,9 +94,9 @@ internal sealed class SvgElement(SvgDocument document, string name, int line)
     /// <summary>The element that <c>#id</c> or <c>url(#id)</c> names.</summary>
     public SvgElement Follow(string? reference)
     {
-        var id = reference?.Trim() ?? throw Error($"<{name}> needs an href");
+        var id = (reference ?? throw Error($"<{name}> needs an href")).AsSpan().Trim();
         if (id.StartsWith("url(", StringComparison.Ordinal))
-            id = id[4..].TrimEnd(')').Trim('\'', '"');
+            id = id[4..].TrimEnd(')').Trim("'\"");
         return (id.StartsWith('#') ? document.Named(id[1..]) : null) ?? throw Error($"nothing in this file is called '{id}'");
     }
 }

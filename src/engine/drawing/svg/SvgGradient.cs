@@ -55,7 +55,15 @@ internal sealed class SvgGradient
     private static SKColor StopColor(SvgElement stop) =>
         SvgInk.Faded(SvgInk.Read(stop, stop["stop-color"] ?? "#000").ColorIn(new SvgStyle()), stop.Number("stop-opacity", 1));
 
-    private SvgElement Holder(string attribute) => chain.Find(link => link[attribute] is not null) ?? chain[0];
+    private SvgElement Holder(string attribute)
+    {
+        foreach (var link in chain)
+        {
+            if (link[attribute] is not null)
+                return link;
+        }
+        return chain[0];
+    }
 
     private string? Text(string attribute) => Holder(attribute)[attribute];
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Bixie.Engine;
@@ -26,7 +27,7 @@ internal readonly record struct SvgInk(SKColor? Color, SvgElement? Gradient = nu
     private static SKColor? ReadColor(SvgElement element, string text)
     {
         if (text.StartsWith('#'))
-            return ReadHex(text[1..]);
+            return ReadHex(text.AsSpan(1));
         if (text.Split('(', ')') is ["rgb" or "rgba", var inside, _])
         {
             return element.ToNumbers("colour", inside) is [var red, var green, var blue, .. var alpha]
@@ -36,10 +37,19 @@ internal readonly record struct SvgInk(SKColor? Color, SvgElement? Gradient = nu
         return System.Drawing.Color.FromName(text) is { IsKnownColor: true } known ? new SKColor((uint)known.ToArgb()) : null;
     }
 
-    private static SKColor? ReadHex(string digits)
+    /// <summary><c>rgb</c>, <c>rgba</c>, <c>rrggbb</c> or <c>rrggbbaa</c>: SVG writes alpha last.</summary>
+    private static SKColor? ReadHex(ReadOnlySpan<char> digits)
     {
-        // SVG writes alpha last, and Skia expects it first.
-        var alphaDigits = digits.Length % 4 == 0 ? digits.Length / 4 : 0;
-        return SKColor.TryParse(digits[^alphaDigits..] + digits[..^alphaDigits], out var color) ? color : null;
+        if (digits.Length is not (3 or 4 or 6 or 8))
+            return null;
+        var width = digits.Length > 4 ? 2 : 1;
+        Span<byte> channels = [255, 255, 255, 255];
+        for (var channel = 0; channel < digits.Length / width; channel++)
+        {
+            if (!byte.TryParse(digits.Slice(channel * width, width), NumberStyles.AllowHexSpecifier, null, out var value))
+                return null;
+            channels[channel] = width == 1 ? (byte)(value * 0x11) : value;
+        }
+        return new SKColor(channels[0], channels[1], channels[2], channels[3]);
     }
 }

@@ -22,9 +22,9 @@ internal static class SvgShapes
     }
 
     /// <summary>Where an element stands in its parent: its transform and, for <c>use</c>, its offset.</summary>
-    public static SKMatrix Placement(SvgElement element) => element.Name == "use"
+    public static SKMatrix Placement(SvgElement element) => (element.Placement ??= new(element.Name == "use"
         ? SvgTransform.Read(element).PreConcat(SKMatrix.CreateTranslation(element.Number("x"), element.Number("y")))
-        : SvgTransform.Read(element);
+        : SvgTransform.Read(element))).Value;
 
     private static SKPath Union(SvgElement clip)
     {

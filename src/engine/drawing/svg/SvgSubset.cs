@@ -23,7 +23,7 @@ internal static class SvgSubset
     {
         if (!Tags.Contains(element.Name))
             throw element.Error($"<{element.Name}> is not in the plain SVG that the game draws");
-        foreach (var attribute in element.Attributes.Keys)
+        foreach (var (attribute, _) in element.Attributes)
         {
             if (!Attributes.Contains(attribute) && !attribute.StartsWith("data-", StringComparison.Ordinal))
                 throw element.Error($"'{attribute}' is not in the plain SVG that the game draws");

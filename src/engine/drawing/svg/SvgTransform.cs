@@ -10,27 +10,44 @@ internal static class SvgTransform
         var whole = SKMatrix.Identity;
         if (element[attribute] is not { } text)
             return whole;
-        foreach (var step in text.Split(')', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        var steps = text.AsSpan();
+        foreach (var part in steps.Split(')'))
         {
-            var matrix = step.Split('(') is [var name, var numbers]
-                ? Step(name.Trim(' ', ','), element.ToNumbers(attribute, numbers))
+            var step = steps[part].Trim();
+            if (step.IsEmpty)
+                continue;
+            var open = step.IndexOf('(');
+            var matrix = open >= 0 && !step[(open + 1)..].Contains('(')
+                ? Step(step[..open].Trim(" ,"), element.ToNumbers(attribute, step[(open + 1)..]))
                 : null;
             whole = whole.PreConcat(matrix ?? throw element.Error($"{attribute}: cannot read '{step})'"));
         }
         return whole;
     }
 
-    private static SKMatrix? Step(string name, float[] numbers) => (name, numbers) switch
+    private static SKMatrix? Step(ReadOnlySpan<char> name, float[] numbers) => name switch
     {
-        ("translate", [var x]) => SKMatrix.CreateTranslation(x, 0),
-        ("translate", [var x, var y]) => SKMatrix.CreateTranslation(x, y),
-        ("scale", [var both]) => SKMatrix.CreateScale(both, both),
-        ("scale", [var x, var y]) => SKMatrix.CreateScale(x, y),
-        ("rotate", [var degrees]) => SKMatrix.CreateRotationDegrees(degrees),
-        ("rotate", [var degrees, var x, var y]) => SKMatrix.CreateRotationDegrees(degrees, x, y),
-        ("skewX", [var degrees]) => SKMatrix.CreateSkew(MathF.Tan(float.DegreesToRadians(degrees)), 0),
-        ("skewY", [var degrees]) => SKMatrix.CreateSkew(0, MathF.Tan(float.DegreesToRadians(degrees))),
-        ("matrix", [var a, var b, var c, var d, var e, var f]) => new SKMatrix(a, c, e, b, d, f, 0, 0, 1),
+        "translate" => numbers switch
+        {
+            [var x] => SKMatrix.CreateTranslation(x, 0),
+            [var x, var y] => SKMatrix.CreateTranslation(x, y),
+            _ => null,
+        },
+        "scale" => numbers switch
+        {
+            [var both] => SKMatrix.CreateScale(both, both),
+            [var x, var y] => SKMatrix.CreateScale(x, y),
+            _ => null,
+        },
+        "rotate" => numbers switch
+        {
+            [var degrees] => SKMatrix.CreateRotationDegrees(degrees),
+            [var degrees, var x, var y] => SKMatrix.CreateRotationDegrees(degrees, x, y),
+            _ => null,
+        },
+        "skewX" => numbers is [var along] ? SKMatrix.CreateSkew(MathF.Tan(float.DegreesToRadians(along)), 0) : null,
+        "skewY" => numbers is [var down] ? SKMatrix.CreateSkew(0, MathF.Tan(float.DegreesToRadians(down))) : null,
+        "matrix" => numbers is [var a, var b, var c, var d, var e, var f] ? new SKMatrix(a, c, e, b, d, f, 0, 0, 1) : null,
         _ => null,
     };
 }
