@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Loader;
 using Bixie.Desktop.Startup;
 using Bixie.Testing;
 using Bixie.Workbench.Bots.Home;
@@ -66,7 +67,11 @@ public sealed class TourScenario : HomeScenario
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static string ComeHomeInFreshCopy(string home, DateTimeOffset now)
     {
-        var copy = new FreshCopy(isCollectible: true);
+        // A copy that can be unloaded gives back all it held, as a bench of several tours in one process needs. Unloading
+        // one while other copies of the game play beside it, as tests and several seeds do, has crashed the whole process
+        // now and then; a tour that is itself a copy keeps its restart's copy until the process ends.
+        var copy = new FreshCopy(isCollectible: AssemblyLoadContext.GetLoadContext(typeof(TourScenario).Assembly)
+            == AssemblyLoadContext.Default);
         try
         {
             return copy.Twin(new Func<string, DateTimeOffset, string>(BelongingsOnComingHome).Method)
@@ -74,7 +79,8 @@ public sealed class TourScenario : HomeScenario
         }
         finally
         {
-            copy.Unload();
+            if (copy.IsCollectible)
+                copy.Unload();
         }
     }
 
