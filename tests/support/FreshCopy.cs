@@ -4,9 +4,7 @@ using System.Runtime.Loader;
 namespace Bixie.Testing;
 
 /// <summary>The game's assemblies loaded once more, with static state of their own: a game that has just been started.</summary>
-/// <param name="isCollectible">Lets the copy, and all that it holds, go after <see cref="AssemblyLoadContext.Unload"/>, once
-/// nothing refers to it any more.</param>
-internal sealed class FreshCopy(bool isCollectible = false) : AssemblyLoadContext(isCollectible)
+internal sealed class FreshCopy : AssemblyLoadContext
 {
     public Type Twin(Type type) => LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, throwOnError: true)!;
 

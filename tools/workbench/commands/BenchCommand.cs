@@ -39,15 +39,12 @@ internal static class BenchCommand
             return Measure(given, what);
         // A process each: a scene must not find its art ready, or its code compiled, by the one before it.
         string[] scenes = [Synthetic, .. Roster<PageBot>.Names];
-        return scenes.Max(scene => RunAgain([.. given.Tokens.Select(token => token.Value), scene]));
+        return scenes.Max(scene => MeasureInNewProcess([.. given.Tokens.Select(token => token.Value), scene]));
     }
 
-    /// <summary>Runs this workbench again as it was started: published by itself, or by the dotnet host.</summary>
-    private static int RunAgain(string[] arguments)
+    private static int MeasureInNewProcess(string[] arguments)
     {
-        var self = Environment.ProcessPath ?? "dotnet";
-        string[] through = Path.GetFileNameWithoutExtension(self) == "dotnet" ? [typeof(BenchCommand).Assembly.Location] : [];
-        using var run = System.Diagnostics.Process.Start(self, [.. through, .. arguments]);
+        using var run = System.Diagnostics.Process.Start(Again.With(arguments))!;
         run.WaitForExit();
         return Math.Abs(Math.Sign(run.ExitCode));
     }
@@ -76,10 +73,9 @@ internal static class BenchCommand
             meter.EndRound();
             var (peak, end) = (PeakMemory.OfRound, PeakMemory.NowMegabytes);
             var heap = PeakMemory.HeapAfterCollecting;
-            var aside = PeakMemory.OfAside > 0 ? $" aside_mb={PeakMemory.OfAside}" : "";
             var native = NativeHeap.Megabytes() is var (inUse, free) ? $" native_mb={inUse} native_free_mb={free}" : "";
             peaks.Add($"round={round} finished={result.Finished} peak_mb={peak} end_mb={end} heap_mb={heap} "
-                + $"heap_committed_mb={PeakMemory.HeapCommitted}{native} collected_mb={PeakMemory.NowMegabytes}{aside} "
+                + $"heap_committed_mb={PeakMemory.HeapCommitted}{native} collected_mb={PeakMemory.NowMegabytes} "
                 + $"seconds={result.Seconds:0}");
         }
         foreach (var line in meter.Report().Concat(peaks))

@@ -1,9 +1,8 @@
 namespace Bixie.Workbench.Measuring;
 
 /// <summary>
-/// Work that the game itself never does, such as starting a second copy of it beside the first to see what a restart finds.
-/// The frame it happens in is not counted, and its memory counts in no round's or scene's peak: a real restart is a new
-/// process.
+/// Work that the game itself never does, such as starting the game again to see what a restart finds. The frame that waits
+/// for it is not counted.
 /// </summary>
 internal static class Aside
 {
@@ -13,14 +12,6 @@ internal static class Aside
     public static T Run<T>(Func<T> work)
     {
         Times++;
-        PeakMemory.BeginAside();
-        try
-        {
-            return work();
-        }
-        finally
-        {
-            PeakMemory.EndAside();
-        }
+        return work();
     }
 }

@@ -17,14 +17,8 @@ internal static class PeakMemory
     /// <summary>The most of the stretches that have been taken since the round began.</summary>
     private static long earlier;
 
-    /// <summary>The most that the running stretch held before work set aside broke the kernel's count.</summary>
-    private static long beforeAside;
-
     /// <summary>In megabytes, since the round began.</summary>
-    public static long OfRound => Math.Max(earlier, Math.Max(beforeAside, Read()));
-
-    /// <summary>In megabytes, the most that the work set aside in this round held.</summary>
-    public static long OfAside { get; private set; }
+    public static long OfRound => Math.Max(earlier, Read());
 
     public static long NowMegabytes => Environment.WorkingSet >> 20;
 
@@ -51,31 +45,17 @@ internal static class PeakMemory
 
     public static void BeginRound()
     {
-        (earlier, beforeAside, OfAside) = (0, 0, 0);
+        earlier = 0;
         CountAgain();
     }
 
     /// <summary>The peak since the last stretch was taken, in megabytes; the next stretch begins.</summary>
     public static long TakeStretch()
     {
-        var peak = Math.Max(beforeAside, Read());
-        (earlier, beforeAside) = (Math.Max(earlier, peak), 0);
+        var peak = Read();
+        earlier = Math.Max(earlier, peak);
         CountAgain();
         return peak;
-    }
-
-    /// <summary>The running stretch keeps what it has held so far; the kernel counts the work set aside on its own.</summary>
-    public static void BeginAside()
-    {
-        beforeAside = Math.Max(beforeAside, Read());
-        CountAgain();
-    }
-
-    /// <summary>What the work set aside leaves behind is counted in the running stretch from now on.</summary>
-    public static void EndAside()
-    {
-        OfAside = Math.Max(OfAside, Read());
-        CountAgain();
     }
 
     private static long Read()

@@ -1,7 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.Loader;
-using Bixie.Desktop.Startup;
-using Bixie.Testing;
 using Bixie.Workbench.Bots.Home;
 using Bixie.Workbench.Measuring;
 
@@ -48,50 +44,13 @@ public sealed class TourScenario : HomeScenario
         Restart();
     }
 
-    // The game is not told that it ends: what it has not stored by itself is lost, as in a power cut.
+    // The game is not told that it ends: what it has not stored by itself is lost, as in a power cut. It is then started again
+    // as the player would start it, in a process of its own that finds nothing but what was stored.
     private static void Restart()
     {
-        var kept = Aside.Run(() =>
-        {
-            var belongings = ComeHomeInFreshCopy(Path.GetDirectoryName(Folders.Data)!, Clock.Instant);
-            // The copy is let go, so that a tour played again in this process does not find the last one's still here.
-            PeakMemory.CollectAll();
-            return belongings;
-        });
+        var kept = Aside.Run(() => HomecomingScenario.InNewProcess(Path.GetDirectoryName(Folders.Data)!, Clock.Instant));
         Log.Info($"After the tour: {Belongings.Now}");
         if (kept != Belongings.Now)
             Log.Error($"The player had {Belongings.Now}. After a restart: {kept}.");
-    }
-
-    // Nothing of the copy may be left in the caller's frame once it has been unloaded.
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static string ComeHomeInFreshCopy(string home, DateTimeOffset now)
-    {
-        // A copy that can be unloaded gives back all it held, as a bench of several tours in one process needs. Unloading
-        // one while other copies of the game play beside it, as tests and several seeds do, has crashed the whole process
-        // now and then; a tour that is itself a copy keeps its restart's copy until the process ends.
-        var copy = new FreshCopy(isCollectible: AssemblyLoadContext.GetLoadContext(typeof(TourScenario).Assembly)
-            == AssemblyLoadContext.Default);
-        try
-        {
-            return copy.Twin(new Func<string, DateTimeOffset, string>(BelongingsOnComingHome).Method)
-                .CreateDelegate<Func<string, DateTimeOffset, string>>()(home, now);
-        }
-        finally
-        {
-            if (copy.IsCollectible)
-                copy.Unload();
-        }
-    }
-
-    private static string BelongingsOnComingHome(string home, DateTimeOffset now)
-    {
-        Folders.UseHome(home);
-        Clock.Set(now);
-        GameFolders.MountContent();
-        var belongings = Playthrough.Run(HomecomingScenario.Errand).IsFault ? "the game did not come up cleanly" : Belongings.Now;
-        App.Shutdown();
-        Content.ReleaseUnused();
-        return belongings;
     }
 }
