@@ -12,13 +12,12 @@ public static class CommandLines
     {
         Description = description,
         HelpName = "en|zh",
-        CustomParser = given => given.Tokens[0].Value switch
-        {
-            "en" => Language.English,
-            "zh" => Language.Chinese,
-            _ => Refuse<Language?>(given, "write en or zh"),
-        },
+        CustomParser = given => Enum.GetValues<Language>().Where(language => LanguageCode(language) == given.Tokens[0].Value)
+            .Cast<Language?>().FirstOrDefault() ?? Refuse<Language?>(given, "write en or zh"),
     };
+
+    /// <summary>How the language option writes a language.</summary>
+    public static string LanguageCode(Language language) => language == Language.Chinese ? "zh" : "en";
 
     /// <param name="unsaid">What the screen is without the option, where that is not the design size.</param>
     public static Option<ScreenSize> SizeOption(string? unsaid = null) => new("--size")

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Bixie.Desktop.Startup;
 using Bixie.Workbench.Bots.Home;
 using Bixie.Workbench.Commands;
 
@@ -23,7 +24,8 @@ public sealed class HomecomingScenario : Scenario
         string[] arguments =
         [
             "play", Errand, "--home", home, "--date", now.DateTime.ToString("s", CultureInfo.InvariantCulture),
-            "--language", App.Language == Language.Chinese ? "zh" : "en", "--size", $"{Screen.Width}x{Screen.Height}", "--verbose",
+            "--language", CommandLines.LanguageCode(App.Language), "--size", new ScreenSize(Screen.Width, Screen.Height).ToString(),
+            "--verbose",
         ];
         var start = Again.With(arguments);
         (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
