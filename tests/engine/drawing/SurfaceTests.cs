@@ -90,8 +90,11 @@ public class SurfaceTests
 
         for (var frame = 0; frame < 40; frame++)
             surface.Draw();
+        var idle = square.Rasters[0];
         Content.LetGoOfIdlePixels();
         Assert.True(square.Rasters.IsEmpty);
+        // At once, and not at the end of the frame: the next scene's art is already being made beside them.
+        Assert.True(idle.IsFreed);
         Assert.Same(shown, Assert.Single(flag.Rasters.ToArray()));
     }
 

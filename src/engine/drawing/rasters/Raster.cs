@@ -29,6 +29,9 @@ internal sealed class Raster(SKImage image, SKRect area, float scale) : IDisposa
 
     public int LastDrawn { get; set; } = RasterCache.Frame;
 
+    /// <summary>Its pixels have gone back to the system.</summary>
+    public bool IsFreed { get; private set; }
+
     public SKShader Shader
     {
         get
@@ -55,5 +58,6 @@ internal sealed class Raster(SKImage image, SKRect area, float scale) : IDisposa
         shader?.Dispose();
         repeating?.Dispose();
         image.Dispose();
+        IsFreed = true;
     }
 }

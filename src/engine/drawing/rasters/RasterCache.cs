@@ -40,8 +40,18 @@ internal static class RasterCache
         Dropped.Clear();
     }
 
-    /// <summary>Drops every idle raster: a sweep with no budget at all.</summary>
-    public static void DropIdle() => Sweep(budget: 0);
+    /// <summary>
+    /// Drops every idle raster, a sweep with no budget at all, and frees their pixels at once: no drawing can still need pixels
+    /// that have not been drawn for a second, and whatever comes next, such as the art of a loading scene, is being made now.
+    /// </summary>
+    public static void DropIdle()
+    {
+        var retiredBefore = Dropped.Count;
+        Sweep(budget: 0);
+        foreach (var pixels in Dropped[retiredBefore..])
+            pixels.Dispose();
+        Dropped.RemoveRange(retiredBefore, Dropped.Count - retiredBefore);
+    }
 
     private static void Sweep(long budget)
     {
