@@ -29,6 +29,13 @@ public static class Belongings
 
     private static IEnumerable<string> Pictures(string folder) => Directory.Exists(folder)
         ? Directory.GetFiles(folder, "*.png").Order(StringComparer.Ordinal).Select(path =>
-            $"{Path.GetFileNameWithoutExtension(path)}:{Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)))[..8]}")
+            $"{Path.GetFileNameWithoutExtension(path)}:{Convert.ToHexString(HashOf(path))[..8]}")
         : [];
+
+    // Read as a stream: a photo read whole is a large array for every picture, each time, in the process being measured.
+    private static byte[] HashOf(string path)
+    {
+        using var file = File.OpenRead(path);
+        return SHA256.HashData(file);
+    }
 }

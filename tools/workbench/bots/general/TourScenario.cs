@@ -49,8 +49,9 @@ public sealed class TourScenario : HomeScenario
     private static void Restart()
     {
         var kept = Aside.Run(() => HomecomingScenario.InNewProcess(Path.GetDirectoryName(Folders.Data)!, Clock.Instant));
-        Log.Info($"After the tour: {Belongings.Now}");
-        if (kept != Belongings.Now)
-            Log.Error($"The player had {Belongings.Now}. After a restart: {kept}.");
+        var had = Belongings.Now;
+        Log.Info($"After the tour: {had}");
+        if (kept != had)
+            Log.Error($"The player had {had}. After a restart: {kept}.");
     }
 }
