@@ -11,6 +11,7 @@ internal sealed class FrameMeter(GameWindow window)
     private readonly Stopwatch loading = new();
     private Scene? last;
     private bool hasLoaded;
+    private (long Megabytes, string Scenes) roundPeak;
 
     public void RunFrame(bool counts)
     {
@@ -39,6 +40,7 @@ internal sealed class FrameMeter(GameWindow window)
                 scenes[last.Name].NoteMemory(peak);
             if (hasLoaded)
                 costs.NoteMemory(peak);
+            NoteRoundPeak(peak, last is null ? scene.Name : hasLoaded ? $"{last.Name}+{scene.Name}" : last.Name);
             hasLoaded = false;
         }
         else if (counts && Stagehand.Page == scene && Aside.Times == asides)
@@ -48,11 +50,27 @@ internal sealed class FrameMeter(GameWindow window)
         last = scene;
     }
 
-    /// <summary>The scene on top now has its stretch of memory closed; the next round counts its own.</summary>
-    public void EndRound()
+    /// <summary>
+    /// The scene on top now has its stretch of memory closed; the next round counts its own. Returns the scenes of the
+    /// round's highest stretch: the one that was on top, with the one that was loaded as it ended.
+    /// </summary>
+    public string EndRound()
     {
         if (last is not null)
-            scenes[last.Name].NoteMemory(PeakMemory.TakeStretch());
+        {
+            var peak = PeakMemory.TakeStretch();
+            scenes[last.Name].NoteMemory(peak);
+            NoteRoundPeak(peak, last.Name);
+        }
+        var peakScenes = roundPeak.Scenes;
+        roundPeak = default;
+        return peakScenes;
+    }
+
+    private void NoteRoundPeak(long megabytes, string heldBy)
+    {
+        if (megabytes > roundPeak.Megabytes)
+            roundPeak = (megabytes, heldBy);
     }
 
     public IEnumerable<string> Report() => scenes.Values.Where(costs => costs.HasFrames).Select(costs => costs.ToString());
