@@ -1,4 +1,3 @@
-using System.Globalization;
 using SkiaSharp;
 
 namespace Bixie.Engine;
@@ -37,19 +36,18 @@ internal readonly record struct SvgInk(SKColor? Color, SvgElement? Gradient = nu
         return System.Drawing.Color.FromName(text) is { IsKnownColor: true } known ? new SKColor((uint)known.ToArgb()) : null;
     }
 
-    /// <summary><c>rgb</c>, <c>rgba</c>, <c>rrggbb</c> or <c>rrggbbaa</c>: SVG writes alpha last.</summary>
+    /// <summary><c>rgb</c>, <c>rgba</c>, <c>rrggbb</c> or <c>rrggbbaa</c>: SVG writes alpha last, as our content does.</summary>
     private static SKColor? ReadHex(ReadOnlySpan<char> digits)
     {
-        if (digits.Length is not (3 or 4 or 6 or 8))
-            return null;
-        var width = digits.Length > 4 ? 2 : 1;
-        Span<byte> channels = [255, 255, 255, 255];
-        for (var channel = 0; channel < digits.Length / width; channel++)
+        // A short form is the long one with each digit written once.
+        Span<char> doubled = stackalloc char[8];
+        scoped var hex = digits;
+        if (digits.Length is 3 or 4)
         {
-            if (!byte.TryParse(digits.Slice(channel * width, width), NumberStyles.AllowHexSpecifier, null, out var value))
-                return null;
-            channels[channel] = width == 1 ? (byte)(value * 0x11) : value;
+            for (var digit = 0; digit < digits.Length; digit++)
+                doubled[2 * digit] = doubled[2 * digit + 1] = digits[digit];
+            hex = doubled[..(2 * digits.Length)];
         }
-        return new SKColor(channels[0], channels[1], channels[2], channels[3]);
+        return hex is not ['#', ..] && Engine.Color.TryParse(hex, out var color) ? color.ToSkia() : null;
     }
 }
