@@ -11,7 +11,7 @@ internal sealed class FrameMeter(GameWindow window)
     private readonly Stopwatch loading = new();
     private Scene? last;
     private bool hasLoaded;
-    private (long Megabytes, string Scenes) roundPeak;
+    private (long Megabytes, string Scenes) roundPeak = (0, "");
 
     public void RunFrame(bool counts)
     {
@@ -63,7 +63,7 @@ internal sealed class FrameMeter(GameWindow window)
             NoteRoundPeak(peak, last.Name);
         }
         var peakScenes = roundPeak.Scenes;
-        roundPeak = default;
+        roundPeak = (0, "");
         return peakScenes;
     }
 
