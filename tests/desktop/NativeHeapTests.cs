@@ -15,6 +15,7 @@ public sealed class NativeHeapTests
         if (!OperatingSystem.IsLinux())
             return;
         const int Megabytes = 64;
+        Settle();
         var before = NativeHeap.Megabytes()!.Value.InUse;
         var block = Marshal.AllocHGlobal(Megabytes << 20);
         var held = NativeHeap.Megabytes()!.Value.InUse;
@@ -30,13 +31,21 @@ public sealed class NativeHeapTests
         if (!OperatingSystem.IsLinux())
             return;
         const int Side = 4096, Megabytes = Side * Side * sizeof(uint) >> 20;
+        // What earlier tests dropped is freed first, or its finalizers would free it while this picture is counted.
+        Settle();
         var before = NativeHeap.Megabytes()!.Value.InUse;
         var held = InUseWhileHolding(Side);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
+        Settle();
 
         Assert.InRange(held - before, Megabytes - 2, Megabytes + 2);
-        Assert.InRange(NativeHeap.Megabytes()!.Value.InUse, before - 2, before + 2);
+        Assert.InRange(NativeHeap.Megabytes()!.Value.InUse, 0, before + 2);
+    }
+
+    private static void Settle()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     // Nothing of the picture may be left in the test's own frame.
