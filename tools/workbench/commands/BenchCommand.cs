@@ -53,6 +53,7 @@ internal static class BenchCommand
     {
         const float SceneSeconds = 10;
         NativeHeap.KeepSmall();
+        Aside.IsMemoryCounted = true;
         using var display = new Display();
         using var session = new Session(given);
         WorkbenchContent.Mount();

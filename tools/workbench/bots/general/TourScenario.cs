@@ -41,7 +41,9 @@ public sealed class TourScenario : HomeScenario
         }
 
         yield return AtHome(new() { Stays = true });
-        Restart();
+        // Starting the game again takes code for processes and pipes; a bench leaves the restart to `play tour`.
+        if (!Aside.IsMemoryCounted)
+            Restart();
     }
 
     // The game is not told that it ends: what it has not stored by itself is lost, as in a power cut. It is then started again
