@@ -41,6 +41,22 @@ public class SoundManagerTests
     }
 
     [IsolatedFact]
+    public void AnEffectPausedAfterItEndedKeepsItsSourceAndPlaysAgainWhenResumed()
+    {
+        FakeDevice.Launch();
+        var ended = QXSound2D.PlayEffect(Click);
+        var source = QXSound2D.FindEffect(ended)!.Source;
+        Stage.Run(3);
+        QXSound2D.PauseEffect(ended);
+        Stage.Run(3);
+
+        Assert.NotSame(source, QXSound2D.FindEffect(QXSound2D.PlayEffect(Click))!.Source);
+        QXSound2D.ResumeEffect(ended);
+        Assert.True(QXSound2D.IsPlaying(ended));
+        Assert.False(QXSound2D.FindEffect(ended)!.IsPause);
+    }
+
+    [IsolatedFact]
     public void OnlyThePoolAndWhatStillPlaysOutlastTheSweep()
     {
         FakeDevice.Launch();

@@ -26,9 +26,23 @@ public sealed partial class QXSound2D
 
     public static bool IsPlaying(int effectId) => FindEffect(effectId)?.Source.IsPlaying ?? false;
 
-    public static void PauseEffect(int effectId) => FindEffect(effectId)?.Source.Pause();
+    /// <summary>An effect paused is kept, with its source, until it is resumed or stopped; even one that had ended.</summary>
+    public static void PauseEffect(int effectId)
+    {
+        if (FindEffect(effectId) is not { } effect)
+            return;
+        effect.Source.Pause();
+        effect.IsPause = true;
+    }
 
-    public static void ResumeEffect(int effectId) => FindEffect(effectId)?.Source.Resume();
+    /// <summary>Goes on from a pause, or plays the clip again if it had ended.</summary>
+    public static void ResumeEffect(int effectId)
+    {
+        if (FindEffect(effectId) is not { } effect)
+            return;
+        effect.Source.Play();
+        effect.IsPause = false;
+    }
 
     public static void StopEffect(int effectId)
     {
@@ -68,6 +82,7 @@ public sealed partial class QXSound2D
     // A pooled effect stays in the table, under its old id, until its source is needed again.
     private void Stop(PlayingEffectInfo effect)
     {
+        effect.IsPause = false;
         effect.Source.Clip = null;
         if (effect.IsInPool)
             return;
@@ -99,7 +114,7 @@ public sealed partial class QXSound2D
         /// <summary>In real time.</summary>
         public float StartTime { get; internal set; }
 
-        public bool IsPause => source.IsPaused;
+        public bool IsPause { get; internal set; }
 
         internal bool IsIdle => !source.IsPlaying && !IsPause && Time.Real - StartTime > EFFECT_MIN_PLAY_TIME;
     }

@@ -51,9 +51,9 @@ public sealed class P014PhotoClick : Component
     {
         Common.PlaySoundEffect("Common:button");
 
-        // By the time it has landed, the viewer may be showing another.
+        // By the time it has landed, the viewer may be showing another. The viewer's button takes it without a sparkle.
         var photo = shown;
-        PhotoActions.FlyCopyInto(Owner.Child("ButtonPhotos"), Picture.Owner, () => ActOn(photo, PhotoActions.SaveToAlbum));
+        PhotoActions.FlyCopyInto(Owner.Child("ButtonPhotos"), Picture.Owner, () => ActOn(photo, PhotoActions.SaveToAlbum), sparkle: false);
     }
 
     private void OnClickClose()

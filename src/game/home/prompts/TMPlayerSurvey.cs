@@ -29,7 +29,7 @@ public sealed class TMPlayerSurvey : PopupBoxBase
 
         var survey = Common.InstantiateDump(question.Template, Scenes.Require("UI Root/Screen_Center")).Require<TMPlayerSurvey>();
         (survey.question, survey.onClosed) = (question, onclosed);
-        survey.Show(null, PopupMode.ScaleOutbackWithAlpha);
+        survey.Show(null, PopupMode.ScaleOutback);
     }
 
     [Callable]

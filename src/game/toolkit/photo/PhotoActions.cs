@@ -34,20 +34,25 @@ public static class PhotoActions
         GameManager.Instance.SaveTextureToPaper();
     }
 
-    public static void FlyCopyInto(SceneObject button, SceneObject photo, Action onArrival)
+    /// <summary>Whirls a copy of the photo, drawn above the rest, into a button.</summary>
+    public static void FlyCopyInto(SceneObject button, SceneObject photo, Action onArrival, bool sparkle = true)
     {
         var copy = photo.Clone(photo.Parent);
         copy.Require<Widget>().Depth = FlightDepth;
-        FlyInto(button, copy, onArrival);
+        FlyInto(button, copy, onArrival, sparkle);
     }
 
-    /// <summary>Whirls a copy of the photo into a button, where it vanishes with a sparkle.</summary>
-    public static void FlyInto(SceneObject button, SceneObject copy, Action onArrival) =>
+    /// <summary>Whirls the copy of a photo into a button, where it vanishes, with a sparkle unless told otherwise.</summary>
+    public static void FlyInto(SceneObject button, SceneObject copy, Action onArrival, bool sparkle = true) =>
         Tween.Sequence(copy)
             .Append(copy.MoveTo(button.Position, FlightSeconds))
             .Join(copy.ScaleTo(0, FlightSeconds))
             .Join(copy.RotateLocalTo(FlightTurn, FlightSeconds))
-            .Call(() => Sparkle(button))
+            .Call(() =>
+            {
+                if (sparkle)
+                    Sparkle(button);
+            })
             .Call(onArrival)
             .OnComplete(() => copy.Destroy());
 

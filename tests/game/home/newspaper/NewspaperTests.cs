@@ -84,6 +84,7 @@ public class NewspaperTests
         Carry("PaperTexture6", Slot(0), beside: new(9, 0));
         Stage.Tap("photoLayer/ButtonPhotos");
         Stage.Run(1.2f);
+        Assert.Null(Scenes.Require("photoLayer/ButtonPhotos").GetInChildren<AutoDestructParticleSystem>());
 
         var saved = BixieUtils.GetTexture(Assert.Single(Directory.GetFiles(Folders.Album)))!;
         Assert.Equal((640, Blue), (saved.Width, ColorOf(saved)));

@@ -49,12 +49,12 @@ public class PromptTests
         var device = OpenHome();
         var timesClosed = 0;
         TMPlayerSurvey.ShowGender(() => TMPlayerSurvey.ShowAge(() => timesClosed++));
-        Stage.Run(0.5f);
+        Stage.Run(0.7f);
         Stage.Tap("content/girl");
-        Stage.Run(1);
+        Stage.Run(1.4f);
         foreach (var key in (string[])["0", "ok", "1", "3", "4", "erase", "0", "ok"])
             Stage.Tap($"content/{key}");
-        Stage.Run(0.5f);
+        Stage.Run(0.7f);
         TMPlayerSurvey.ShowGender(() => TMPlayerSurvey.ShowAge(() => timesClosed++));
 
         Assert.Equal(["Please enter your age"], device.Sent(QXUtils.ACTION_VOID_CALLBACK_DIALOG_OK));

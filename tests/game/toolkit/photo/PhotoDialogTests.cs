@@ -47,6 +47,8 @@ public class PhotoDialogTests
             Stage.Run(0.5f);
             Stage.Tap(button);
             Stage.Run(0.8f);
+            if (button is "ButtonPhotos" or "ButtonPaper")
+                Assert.NotNull(Root.Descendant(button).GetInChildren<AutoDestructParticleSystem>());
         }
 
         Assert.Equal(["photosave,Test", "photoalbum,Test", "photoshare,Test", "photoemail,Test"], device.Sent(Analytics));

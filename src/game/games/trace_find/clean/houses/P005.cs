@@ -11,6 +11,7 @@ public sealed partial class P005 : CleanPage
     private const float LidDelay = 1.5f;
     private const float CameraSeconds = 0.5f;
     private const float FlyOutDistance = 5;
+    private const string CameraMove = "GotoHouse";
 
     public SceneObject m_UI_Start = null!;
     public SceneObject m_UI_Finish = null!;
@@ -78,10 +79,15 @@ public sealed partial class P005 : CleanPage
         FlyTo(House.Child("bixiePoint2").Position, CruiseSpeed).OnComplete(callback);
     }
 
-    private void GotoNextHouse() => GotoHouse(m_CurrentHouseIndex + 1, () => BixieFlyToCurrentHouseFromLastHouse(BeginTracing));
+    /// <summary>Past the last house, or while the camera is already on its way, it does nothing.</summary>
+    private void GotoNextHouse()
+    {
+        if (!IsLastHouse && !Tween.IsAnyRunning(CameraMove))
+            GotoHouse(m_CurrentHouseIndex + 1, () => BixieFlyToCurrentHouseFromLastHouse(BeginTracing));
+    }
 
     private void GotoHouse(int index, Action? onArrival = null) =>
-        Camera.Main.Owner.MoveXTo(m_HousesList[index].House.Position.X, CameraSeconds).WithId("GotoHouse").OnComplete(() =>
+        Camera.Main.Owner.MoveXTo(m_HousesList[index].House.Position.X, CameraSeconds).WithId(CameraMove).OnComplete(() =>
         {
             m_CurrentHouseIndex = index;
             onArrival?.Invoke();
