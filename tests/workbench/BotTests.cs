@@ -62,6 +62,21 @@ public class BotTests
         Assert.Contains(complaint, Assert.Single(Stage.TakeErrors()));
     }
 
+    [IsolatedTheory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_game_quit_on_the_way_ends_an_errand_that_allows_it(bool mayQuit, bool finished)
+    {
+        Stage.AddFile("Scenes/Yard.scene.yaml", Yard);
+        Roster<Scenario>.Add(typeof(Quitter));
+        Quitter.Allowed = mayQuit;
+
+        var result = Playthrough.Run("quitter");
+
+        Assert.True(App.IsQuitRequested);
+        Assert.True(result.Finished == finished && result.IsFault != finished && result.Seconds < 2, $"{result}");
+    }
+
     private static void AddYard<T>() where T : PageBot
     {
         Stage.AddFile("Scenes/Yard.scene.yaml", Yard);
@@ -116,6 +131,23 @@ public class BotTests
         protected override IEnumerable<Wait> Play()
         {
             yield return Finger.Tap("kite");
+        }
+    }
+
+    [Plays("quitter")]
+    private sealed class Quitter : Scenario
+    {
+        public static bool Allowed { get; set; }
+
+        public override string FirstScene => "Yard";
+
+        public override bool MayQuit => Allowed;
+
+        protected override IEnumerable<Wait> Play()
+        {
+            yield return Wait.RealSeconds(1);
+            App.Quit();
+            yield return Wait.RealSeconds(60);
         }
     }
 

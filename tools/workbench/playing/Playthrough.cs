@@ -60,7 +60,7 @@ public sealed class Playthrough
     {
         // A run played after this one in the same process must not keep it, and all it reached, alive.
         Scenes.Loaded -= NoteScene;
-        var finished = scenario is { IsDone: true, HasFailed: false };
+        var finished = !scenario.HasFailed && (scenario.IsDone || (scenario.MayQuit && App.IsQuitRequested));
         if (!finished && IsStuck && player.Skill != Skill.Random)
             ReportStuck(Scenes.All[^1].Name);
         if (HasBegun)

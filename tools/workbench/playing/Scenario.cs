@@ -16,6 +16,9 @@ public abstract class Scenario : Bot
     /// <summary>The run counts as stuck after so many seconds in one scene.</summary>
     public virtual float Patience => 600;
 
+    /// <summary>The game may be quit on the way, as the player may ask it to; that ends the errand as well.</summary>
+    public virtual bool MayQuit => false;
+
     /// <summary>The hearts earned, for the report.</summary>
     public int Hearts { get; protected set; }
 

@@ -10,6 +10,9 @@ public sealed class RandomScenario : Scenario
 
     public override float Patience => float.PositiveInfinity;
 
+    /// <summary>Back on the title asks whether to quit, and a toddler taps yes as readily as no.</summary>
+    public override bool MayQuit => true;
+
     public override void Stop()
     {
         toddler.Stop();
