@@ -53,7 +53,8 @@ public sealed class P014PhotoClick : Component
 
         // By the time it has landed, the viewer may be showing another. The viewer's button takes it without a sparkle.
         var photo = shown;
-        PhotoActions.FlyCopyInto(Owner.Child("ButtonPhotos"), Picture.Owner, () => ActOn(photo, PhotoActions.SaveToAlbum), sparkle: false);
+        PhotoActions.FlyCopyInto(
+            Owner.Child("ButtonPhotos"), Picture.Owner, () => ActOn(photo, PhotoActions.SaveToAlbum), sparkle: false);
     }
 
     private void OnClickClose()

@@ -42,7 +42,7 @@ public static class PhotoActions
         FlyInto(button, copy, onArrival, sparkle);
     }
 
-    /// <summary>Whirls the copy of a photo into a button, where it vanishes, with a sparkle unless told otherwise.</summary>
+    /// <summary>Whirls the copy of a photo into a button, where it vanishes; with a sparkle, unless told not to.</summary>
     public static void FlyInto(SceneObject button, SceneObject copy, Action onArrival, bool sparkle = true) =>
         Tween.Sequence(copy)
             .Append(copy.MoveTo(button.Position, FlightSeconds))
