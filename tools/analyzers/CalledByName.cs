@@ -6,18 +6,17 @@ using Microsoft.CodeAnalysis.Diagnostics;
 namespace Bixie.Analyzers;
 
 /// <summary>
-/// A private method that content calls by name, or a private field or property that content sets, is used although no code
-/// names it. Each is marked so; the compiler still reports every other private member that nothing uses or reads.
+/// A private method that content calls by name is used although no code names it, and is marked so. The compiler still
+/// reports every other private member that nothing uses or reads.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class CalledByName : DiagnosticSuppressor
 {
-    private static readonly string[] Marks = ["Bixie.Engine.CallableAttribute", "Bixie.Engine.AuthoredAttribute"];
+    private const string Mark = "Bixie.Engine.CallableAttribute";
 
-    private static readonly SuppressionDescriptor Unused = new("BIX0051", "IDE0051", "content reaches it by name");
-    private static readonly SuppressionDescriptor Unread = new("BIX0052", "IDE0052", "content reaches it by name");
+    private static readonly SuppressionDescriptor Unused = new("BIX0051", "IDE0051", "content calls it by name");
 
-    public override ImmutableArray<SuppressionDescriptor> SupportedSuppressions => [Unused, Unread];
+    public override ImmutableArray<SuppressionDescriptor> SupportedSuppressions => [Unused];
 
     public override void ReportSuppressions(SuppressionAnalysisContext context)
     {
@@ -27,12 +26,11 @@ public sealed class CalledByName : DiagnosticSuppressor
                 continue;
             var model = context.GetSemanticModel(tree);
             var node = tree.GetRoot(context.CancellationToken).FindNode(diagnostic.Location.SourceSpan);
-            if (model.GetDeclaredSymbol(node, context.CancellationToken) is { } member && IsMarked(member))
-                context.ReportSuppression(Suppression.Create(diagnostic.Id == Unused.SuppressedDiagnosticId ? Unused : Unread,
-                    diagnostic));
+            if (model.GetDeclaredSymbol(node, context.CancellationToken) is IMethodSymbol method && IsMarked(method))
+                context.ReportSuppression(Suppression.Create(Unused, diagnostic));
         }
     }
 
-    private static bool IsMarked(ISymbol member) =>
-        member.GetAttributes().Any(attribute => Marks.Contains(attribute.AttributeClass?.ToDisplayString()));
+    private static bool IsMarked(IMethodSymbol method) =>
+        method.GetAttributes().Any(attribute => attribute.AttributeClass?.ToDisplayString() == Mark);
 }
