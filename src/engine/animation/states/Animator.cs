@@ -39,6 +39,10 @@ public sealed partial class Animator : Component, ICheckable
 
     public bool HasState(string state) => Chart.Find(state) is not null;
 
+    /// <summary>Seconds of one pass of a state, with what its skeleton plays there.</summary>
+    public float Duration(string state) =>
+        Chart.Find(state)?.Length ?? throw new ContentException($"{this}: there is no state '{state}'.");
+
     /// <summary>Goes to a state, unless it is in it already. On an inactive object nothing happens.</summary>
     [Callable]
     public void Play(string state)

@@ -55,7 +55,8 @@ public sealed partial class GameManager : Singleton<GameManager>
         PageNumber.P005 => P005Time = 0,
         PageNumber.P007 => P007FindTime = 0,
         PageNumber.P009 => P009HitTime = 0,
-        _ => P011Time = 0,
+        PageNumber.P011 => P011Time = 0,
+        _ => 0,
     };
 
     protected override void OnCreate()

@@ -4,20 +4,31 @@ namespace Bixie.Game.Tests;
 
 public partial class SoundByKeyTests
 {
+    /// <summary>
+    /// Each row follows what the table says once: its key finds it, it plays the clip of its event unless the table names
+    /// others, and each key that it yields to or stops is a row. The table names only what departs from that.
+    /// </summary>
     [IsolatedFact]
-    public void TheTableSpellsOutItsRules()
+    public void EveryRowFollowsTheRulesOfTheTable()
     {
-        Assert.Equal(303, SoundTemplate.Dic().Count);
-        Assert.Equal(12, SoundTemplate.Dic().Values.Count(row => row.IsLoop));
-        Assert.Equal(9, SoundTemplate.Lis("P001").Count);
-        Assert.Empty(SoundTemplate.Lis("P00"));
-        Assert.Same(SoundTemplate.Tem("BGM:bgm5"), SoundTemplate.Tem("BGM", "bgm5"));
+        var table = Content.Load<SoundTable>(SoundTable.Path);
+        Assert.Empty(table.Check());
 
-        string[] keys = ["Common:button", "Common:loading", "P009:01", "P001:p001_1", "Wolf:thanks", "Bixie:p002_vo02"];
-        Assert.Equal(
-            ["Common_button", "loading", "P009_01", "p001_1", "voice_wolf_thank", "p002_vo02_1:p002_vo02_2"],
-            keys.Select(key => SoundTemplate.Tem(key)!.Name));
-        Assert.Empty(Content.Load<SoundTable>(SoundTable.Path).Check());
+        Assert.All(table.Banks, bank =>
+        {
+            var rows = SoundTemplate.Lis(bank.Key);
+            Assert.Equal(bank.Value.Events.Count, rows.Count);
+            Assert.All(bank.Value.Events.Zip(rows), pair =>
+            {
+                var (name, row) = pair;
+                var usualClip = bank.Value.Prefixed ? $"{bank.Key}_{name}" : name;
+                Assert.Same(row, SoundTemplate.Tem(bank.Key, name));
+                Assert.Equal(table.Clips.TryGetValue(row.key, out var clips) ? clips : [usualClip], row.Clips);
+                Assert.NotEqual([usualClip], clips);
+                Assert.All(row.YieldsTo.Concat(row.Stops), key => Assert.NotNull(SoundTemplate.Tem(key)));
+            });
+        });
+        Assert.Empty(SoundTemplate.Lis("P00"));
     }
 
     [IsolatedFact]

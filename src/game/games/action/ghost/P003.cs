@@ -6,7 +6,8 @@ namespace Bixie.Game.Ghost;
 public sealed partial class P003 : GhostPage
 {
     private const string CreateGhostsId = "CreateGhosts";
-    private const float FlyInSeconds = 2.8666666f;
+    // The fly-in of the scene's timeline: a test holds the two together.
+    internal const float FlyInSeconds = 2.8666666f;
     private const int MiddlePlace = 4;
     private const int PointsPerPraise = 10;
 

@@ -7,8 +7,9 @@ public sealed partial class P012
     private const string CreateBallId = "CreateBall";
     private const string BossIdle = "aniPopidle";
     private const int FullSummons = 2;
-    private const float LaughSeconds = 1.6333333f;
-    private const float SummonSeconds = 1.1666666f;
+    // The king's laugh, and the moment of his summons when he blows: the content check holds them to his rig.
+    internal const float LaughSeconds = 1.6333333f;
+    internal const float SummonSeconds = 1.1666666f;
     private const float GrowSeconds = 0.2f;
     private const float TurnSeconds = 20;
     private const float ReadySeconds = 0.5f;

@@ -6,7 +6,8 @@ public sealed partial class P011_1 : BubblePage
     private const string FirstPlayKey = "IsFirstPlay_P011";
     private const int EmptyRowPairs = 3;
     private const float PauseSeconds = 1;
-    private const float HintOutSeconds = 0.5833333f;
+    // At least the hint's fade: the content check holds it to its template.
+    internal const float HintOutSeconds = 0.5833333f;
 
     /// <summary>The level played in debug mode.</summary>
     public int m_DebugConfigNum;

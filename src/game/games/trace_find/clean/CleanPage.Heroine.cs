@@ -6,7 +6,8 @@ public abstract partial class CleanPage
     protected const float CruiseSpeed = 5;
     protected const float DashSpeed = 10;
 
-    private const float HappySeconds = 1.2833333f;
+    // At least her happy hop: the content check holds it to her rig.
+    internal const float HappySeconds = 1.2833333f;
 
     public SceneObject m_BixiePosition = null!;
 
