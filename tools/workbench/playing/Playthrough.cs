@@ -89,7 +89,7 @@ public sealed class Playthrough
 
     private IEnumerable<Wait> Begin()
     {
-        yield return Stagehand.Open(scenario.FirstScene);
+        yield return Stagehand.Open(scenario.FirstScene, player);
         scenario.Start(player);
         HasBegun = true;
     }
