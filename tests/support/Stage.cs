@@ -10,6 +10,7 @@ namespace Bixie.Testing;
 public static partial class Stage
 {
     private static readonly List<(LogLevel Level, string Text)> Lines = [];
+    private static readonly List<string> ExpectedWarnings = [];
     private static Assembly tests = null!;
 
     public static string Home { get; private set; } = "";
@@ -66,6 +67,12 @@ public static partial class Stage
         return errors;
     }
 
+    /// <summary>
+    /// A warning that this test is bound to meet, by a part of its text. Any other warning fails the test, as an error does:
+    /// a misspelt sound key or a missing clip only warns, and the child meets its silence all the same.
+    /// </summary>
+    public static void ExpectWarning(string text) => ExpectedWarnings.Add(text);
+
     /// <summary>Closes the game, starts it again with the same home, and runs a static lambda in it.</summary>
     public static void Restart(Action afterwards) => Restart(afterwards.Method, []);
 
@@ -107,6 +114,9 @@ public static partial class Stage
         Content.ReleaseUnused();
         if (TakeErrors() is [_, ..] errors)
             Assert.Fail($"Errors in the log:\n{string.Join('\n', errors.Distinct().Take(10))}");
+        if (Lines.Where(line => line.Level == LogLevel.Warning && !ExpectedWarnings.Exists(line.Text.Contains)).ToList() is
+            [_, ..] warnings)
+            Assert.Fail($"Warnings in the log:\n{string.Join('\n', warnings.Select(line => line.Text).Distinct().Take(10))}");
     }
 
     private static void RunAgain(Assembly testAssembly, string home, MethodInfo body, object[] arguments)

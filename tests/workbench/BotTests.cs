@@ -77,6 +77,35 @@ public class BotTests
         Assert.True(result.Finished == finished && result.IsFault != finished && result.Seconds < 2, $"{result}");
     }
 
+    /// <summary>The battle's photo is the game's own, taken as in any battle; the closing story is skipped by a touch.</summary>
+    [IsolatedFact]
+    public void The_result_opened_alone_is_reached_as_a_player_reaches_it()
+    {
+        List<string> photographed = [], touched = [];
+        Log.Written += (_, text) =>
+        {
+            if (text == nameof(PBase.TakePhotoInGame))
+                photographed.Add(Scenes.All[^1].Name);
+        };
+        Routine.Start(Watch());
+
+        var result = Playthrough.Run("P021Finish");
+
+        Assert.False(result.IsFault, $"{result}");
+        Assert.Equal(["P008Find2"], photographed);
+        Assert.Contains("P008Find2Finish", touched);
+
+        IEnumerable<Wait> Watch()
+        {
+            while (true)
+            {
+                if (Input.Touches.Any(touch => touch.Phase == TouchPhase.Began))
+                    touched.Add(Scenes.All[^1].Name);
+                yield return Wait.Frame;
+            }
+        }
+    }
+
     private static void AddYard<T>() where T : PageBot
     {
         Stage.AddFile("Scenes/Yard.scene.yaml", Yard);

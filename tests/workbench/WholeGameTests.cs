@@ -70,7 +70,10 @@ public sealed class WholeGameTests
 
         Stage.Restart(static () =>
         {
-            Assert.False(Playthrough.Run("newspaper").IsFault);
+            // The damaged copy is set aside, and says so; nothing else may warn.
+            Stage.ExpectWarning("could not be read and was set aside");
+            var result = Playthrough.Run("newspaper");
+            Assert.True(result is { Finished: true, Errors: 0 }, $"{result}");
             Assert.Equal(77, GameManager.Instance.GetHeartNum());
         });
     }

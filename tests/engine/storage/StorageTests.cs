@@ -31,7 +31,11 @@ public class StorageTests
         Preferences.Flush();
         File.WriteAllText(MainFile, damage);
 
-        Stage.Restart(static () => Preferences.SetInt("hearts", Preferences.GetInt("hearts") + 1));
+        Stage.Restart(static () =>
+        {
+            Stage.ExpectWarning("could not be read and was set aside");
+            Preferences.SetInt("hearts", Preferences.GetInt("hearts") + 1);
+        });
         Stage.Restart(static () => Assert.Equal(13, Preferences.GetInt("hearts")));
         Assert.Equal(damage, File.ReadAllText(MainFile + ".damaged-1"));
     }

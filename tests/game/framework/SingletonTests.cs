@@ -5,6 +5,7 @@ public class SingletonTests
     [IsolatedFact]
     public void ASingletonIsMadeOnceSurvivesScenesAndStaysGone()
     {
+        Stage.ExpectWarning("already destroyed on application quit");
         var made = Lone.Instance;
         Stage.Show("- name: Elsewhere");
         Assert.Same(made, Lone.Instance);
@@ -26,6 +27,7 @@ public class SingletonTests
     [IsolatedFact]
     public void ServicesShareOneLastingBootObjectAndASurplusOneIsDestroyed()
     {
+        Stage.ExpectWarning("Destroy unused instances of Mail");
         var (mail, post) = (Mail.Instance!, Post.Instance!);
         Stage.Show("- { name: surplus, Mail: {} }");
 

@@ -7,6 +7,7 @@ public class SoundManagerTests
     [IsolatedFact]
     public void NothingPlaysWithoutAManagerAClipOrWithEffectsMuted()
     {
+        Stage.ExpectWarning("QXSound2D: not found audio clip nothing");
         Assert.Equal(-1, QXSound2D.PlayEffect(Click));
 
         FakeDevice.Launch();

@@ -70,24 +70,30 @@ internal static class PlayCommand
         }
     }
 
-    // Only plain values pass between two copies, so each reads the command line for itself.
-    private static (string Line, bool IsFault) PlayOnce(string[] arguments, int seed)
+    // Only plain values pass between two copies, so each reads the command line for itself. The run is counted until the
+    // game has shut down: what goes wrong while it closes fails the run as well.
+    internal static (string Line, bool IsFault) PlayOnce(string[] arguments, int seed)
     {
         var given = Program.Verbs().Parse(arguments);
         var what = given.GetRequiredValue(What);
-        using var session = new Session(given, label: $"seed={seed} ");
-        var film = given.GetValue(Frames) is { } folder
-            ? new Film(Path.Combine(folder, $"{what}-{seed}"), given.GetValue(Every))
-            : null;
-        var run = new Playthrough(session.Host, what, given.GetValue(Skill), seed);
-        while (!run.IsOver)
+        var session = new Session(given, label: $"seed={seed} ");
+        PlayResult result;
+        using (session)
         {
-            session.Host.Step();
-            if (run.HasBegun)
-                film?.ShootIfDue();
+            var film = given.GetValue(Frames) is { } folder
+                ? new Film(Path.Combine(folder, $"{what}-{seed}"), given.GetValue(Every))
+                : null;
+            var run = new Playthrough(session.Host, what, given.GetValue(Skill), seed, session.Count);
+            while (!run.IsOver)
+            {
+                session.Host.Step();
+                if (run.HasBegun)
+                    film?.ShootIfDue();
+            }
+            film?.End();
+            result = run.End();
         }
-        film?.End();
-        var result = run.End();
+        result = result.CountedBy(session.Count);
         return (result.ToString(), result.IsFault);
     }
 }

@@ -35,6 +35,9 @@ internal sealed class Session : IDisposable
             SetPreference(setting[..setting.IndexOf('=')], setting[(setting.IndexOf('=') + 1)..]);
     }
 
+    /// <summary>Counts from before the game is made until its shutdown has ended: read it after the session.</summary>
+    public LogCount Count { get; } = new();
+
     public DesktopHost Host { get; } = new(new ClosedWorld());
 
     public static int ExitCode => Log.ErrorCount > 0 ? 1 : 0;
@@ -52,6 +55,7 @@ internal sealed class Session : IDisposable
         Content.ReleaseUnused();
         if (!keepsHome)
             home.Delete(recursive: true);
+        Count.Dispose();
     }
 
     private static void SetPreference(string key, string value)
@@ -64,10 +68,10 @@ internal sealed class Session : IDisposable
             Preferences.SetString(key, value);
     }
 
-    // An error that comes in every frame is printed once.
+    // An error or warning that comes in every frame is printed once.
     private void Print(LogLevel level, string message)
     {
-        if (level == LogLevel.Error ? printed.Add(message) : isVerbose)
+        if (level == LogLevel.Info ? isVerbose : printed.Add(message))
             Console.Error.WriteLine($"{label}{(Time.Frame > 0 ? $"[{Time.Real:0.00}] " : "")}{level}: {message}");
     }
 }

@@ -41,10 +41,12 @@ internal static class ShotCommand
     {
         using var session = new Session(given);
         var what = given.GetRequiredValue(What);
-        session.Finish(Stagehand.HasScene(what) ? Stagehand.Open(what) : Showroom.Open(what, given.GetValue(In)));
+        var player = new Player(session.Host, given.GetValue(Bot) ?? Skill.Skilled, given.GetValue(SessionOptions.Seed));
+        session.Finish(Stagehand.HasScene(what)
+            ? Stagehand.Open(what, player)
+            : Showroom.Open(what, given.GetValue(In), player));
         var start = Time.Real;
         var cues = Cue.Options.SelectMany(option => given.GetValue(option) ?? []);
-        var player = new Player(session.Host, given.GetValue(Bot) ?? Skill.Skilled, given.GetValue(SessionOptions.Seed));
         new CuedScenario(cues, thenPlays: given.GetValue(Bot) is not null).Start(player);
         Save(given.GetRequiredValue(At), given.GetRequiredValue(Output), ShootAt);
         return Session.ExitCode;

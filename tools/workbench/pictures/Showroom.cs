@@ -5,7 +5,7 @@ internal static class Showroom
 {
     private const string EmptyScene = "Showroom";
 
-    public static Routine Open(string template, string? scene)
+    public static Routine Open(string template, string? scene, Player player)
     {
         WorkbenchContent.Mount();
         if (ContentFiles.Find(template, Template.Ending) is null)
@@ -14,7 +14,7 @@ internal static class Showroom
 
         IEnumerable<Wait> Steps()
         {
-            yield return Stagehand.Open(scene ?? EmptyScene);
+            yield return Stagehand.Open(scene ?? EmptyScene, player);
             var shown = Content.Load<Template>(template);
             var sample = shown.Build();
             var isOfWidgets = sample.GetInChildren<Widget>() is not null && sample.GetInChildren<UIRoot>() is null;

@@ -13,15 +13,20 @@ public sealed class Playthrough
     private readonly Scenario scenario;
     private readonly Player player;
     private readonly int seed;
-    private readonly int errorsBefore = Log.ErrorCount;
+    private readonly LogCount count;
+    private readonly bool ownsCount;
     private readonly float startedAt = Time.Real;
     private float sceneEnteredAt = Time.Real;
 
     /// <param name="what">The name of a scenario, or of a scene to play until it is left.</param>
-    public Playthrough(DesktopHost host, string what, Skill skill, int seed)
+    /// <param name="count">What the whole run is counted by, from the launch to the end of the shutdown. Without it, the
+    /// playthrough counts from now until its end.</param>
+    public Playthrough(DesktopHost host, string what, Skill skill, int seed, LogCount? count = null)
     {
+        (this.count, ownsCount) = (count ?? new(), count is null);
         scenario = ScenarioFor(what);
         scenario.Name = what;
+        this.count.Expect(scenario.ExpectedWarnings);
         (player, this.seed) = (new(host, skill, seed), seed);
         Chance.Seed(seed);
         Scenes.Loaded += NoteScene;
@@ -67,7 +72,10 @@ public sealed class Playthrough
             scenario.Stop();
         else if (!App.IsQuitRequested)
             Log.Error($"{scenario.Name} was over before its bot began: {WhyOver}.");
-        return new(scenario.Name, player.Skill, seed, finished, scenario.Hearts, Seconds, Log.ErrorCount - errorsBefore);
+        var result = new PlayResult(scenario.Name, player.Skill, seed, finished, scenario.Hearts, Seconds, 0, 0).CountedBy(count);
+        if (ownsCount)
+            count.Dispose();
+        return result;
     }
 
     private void NoteScene((Scene Scene, LoadMode Mode) loaded) => sceneEnteredAt = Time.Real;
@@ -81,7 +89,7 @@ public sealed class Playthrough
 
     private IEnumerable<Wait> Begin()
     {
-        yield return Stagehand.Open(scenario.FirstScene);
+        yield return Stagehand.Open(scenario.FirstScene, player);
         scenario.Start(player);
         HasBegun = true;
     }

@@ -19,6 +19,12 @@ public abstract class Scenario : Bot
     /// <summary>The game may be quit on the way, as the player may ask it to; that ends the errand as well.</summary>
     public virtual bool MayQuit => false;
 
+    /// <summary>
+    /// Parts of the text of the few warnings that this errand is bound to meet, each with its reason beside it. Any other
+    /// warning fails the run.
+    /// </summary>
+    public virtual IEnumerable<string> ExpectedWarnings => [];
+
     /// <summary>The hearts earned, for the report.</summary>
     public int Hearts { get; protected set; }
 

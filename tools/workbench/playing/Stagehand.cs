@@ -16,12 +16,13 @@ public static class Stagehand
     public static bool IsShowing(string scene) => scene.Equals(Page?.Name, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Launches the game, which makes its application object, and goes straight on to the scene.</summary>
-    public static Routine Open(string scene) => Routine.Start(Opening(FileOf(scene)?.Name ?? scene));
+    /// <param name="player">Plays whatever has to be played to get to the scene as a player does.</param>
+    public static Routine Open(string scene, Player player) => Routine.Start(Opening(FileOf(scene)?.Name ?? scene, player));
 
     private static ContentFile? FileOf(string scene) => ContentFiles.Find(SceneFile.Folder + scene, SceneFile.Ending);
 
     /// <summary>A game that is already running is not launched again: from the launch it goes on to the title.</summary>
-    private static IEnumerable<Wait> Opening(string scene)
+    private static IEnumerable<Wait> Opening(string scene, Player player)
     {
         var isRunning = Scenes.Find(GameMessages.Receiver) is not null;
         if (!isRunning && HasScene(GameStart.LaunchScene))
@@ -44,24 +45,33 @@ public static class Stagehand
         JoinBattleAt(page);
         Roster<PageBot>.Create(scene)?.Arrange();
         if (page == PageNumber.P021)
-            yield return Routine.Start(EndBattle(scene));
+            yield return Routine.Start(EndBattle(scene, player));
         else
             yield return Scenes.Load(scene);
     }
 
-    // The result lies over a battle's last page, so that page is opened, photographed and skipped.
-    private static IEnumerable<Wait> EndBattle(string result)
+    // The result lies over a battle's end, and shows its photo. So the pair's second game, whose photo it is, is played to
+    // its end as a player plays it, and the story that closes the pair is skipped by a tap on Next.
+    private static IEnumerable<Wait> EndBattle(string result, Player player)
     {
-        yield return Scenes.Load(GameManager.PageSceneTable[GamePair.All[0].FinishPage]);
-        var page = PBase.Current!;
-        yield return Wait.Until(() => page.mNextBtn!.Active);
-        page.TakePhotoInGame();
-        yield return Wait.Until(() => page.mGameMenu!.Active);
-        page.OnClickNextButton();
-        yield return Wait.Until(() => IsShowing(result));
+        var pair = GamePair.All[0];
+        var (game, story) = (GameManager.PageSceneTable[pair.SecondGame], GameManager.PageSceneTable[pair.FinishPage]);
+        var bot = Roster<PageBot>.Create(game)!;
+        bot.Arrange();
+        yield return Scenes.Load(game);
+        yield return Routine.Start(Playing(bot, player, until: () => IsShowing(story)));
+        yield return Routine.Start(Playing(new StorySkipper(), player, until: () => IsShowing(result)));
     }
 
-    // A page of a pair expects a run, so it is given the rest of its battle.
+    private static IEnumerable<Wait> Playing(Bot bot, Player player, Func<bool> until)
+    {
+        bot.Start(player);
+        yield return Wait.Until(() => until() || bot.HasFailed);
+        bot.Stop();
+    }
+
+    // A page of a pair expects a run, so it is given the rest of its battle. The result is given the battle from its
+    // second game on, which is the one to take the photo.
     private static void JoinBattleAt(PageNumber page)
     {
         var isResult = page == PageNumber.P021;
@@ -71,7 +81,19 @@ public static class Stagehand
         (game.CurrentGameNumber, game.CurrentModelCloth) = (pair.FirstPage, 1);
         game.SetGameInfo(pair.FirstPage, GameManager.GameType.Battle);
         var run = game.GetGameInfo()!;
-        run.currentPageNumber = isResult ? pair.FinishPage : page;
+        run.currentPageNumber = isResult ? pair.SecondGame : page;
         run.mGameList.RemoveRange(0, run.mGameList.IndexOf(run.currentPageNumber) + 1);
+        if (isResult)
+            run.takePhotoGameNumber = pair.SecondGame;
+    }
+
+    /// <summary>Skips the story that closes a pair, as an impatient player does.</summary>
+    private sealed class StorySkipper : Bot
+    {
+        protected override IEnumerable<Wait> Play()
+        {
+            while (true)
+                yield return TapWhenShown("NextBtn/Next");
+        }
     }
 }

@@ -7,6 +7,31 @@ public class FinishTests
 {
     private static GameManager Game => GameManager.Instance;
 
+    public static TheoryData<string, Skill> Players
+    {
+        get
+        {
+            var rows = new TheoryData<string, Skill>();
+            foreach (var pair in (string[])["find", "ghost", "fly", "clean", "run", "bubble"])
+            {
+                rows.Add(pair, Skill.Skilled);
+                rows.Add(pair, Skill.Clumsy);
+            }
+            return rows;
+        }
+    }
+
+    /// <summary>From the phone back home: each pair's thresholds fit how it is played, well and poorly.</summary>
+    [IsolatedTheory]
+    [MemberData(nameof(Players))]
+    public void ASkilledPlayerEarnsThreeHeartsAndAClumsyOneOneOrTwo(string pair, Skill skill)
+    {
+        var result = Playthrough.Run(pair, skill);
+
+        Assert.False(result.IsFault, $"{result}");
+        Assert.InRange(result.Hearts, skill == Skill.Skilled ? 3 : 1, skill == Skill.Skilled ? 3 : 2);
+    }
+
     [IsolatedFact]
     public void EachPairsResultEarnsHeartsByItsOwnThresholdsAndCountsOnce()
     {

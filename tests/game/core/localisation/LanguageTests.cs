@@ -57,6 +57,7 @@ public class LanguageTests
     [IsolatedFact]
     public void ANewObjectGetsItsShownLabelsFilledAndTheRestOnRequest()
     {
+        Stage.ExpectWarning("the key @no:such is missing");
         Stage.AddFile("Note.template.yaml", """
             active: false
             children:

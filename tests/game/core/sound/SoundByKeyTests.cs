@@ -100,6 +100,7 @@ public partial class SoundByKeyTests
     [IsolatedFact]
     public void AnUnknownKeyWarnsAndAOneShotLeavesNoId()
     {
+        Stage.ExpectWarning("not found SoundEffect key:P101:sfx_99");
         FakeDevice.Launch();
         Assert.Equal(-1, Common.PlaySoundEffect("P101:sfx_99"));
         Assert.Contains("not found SoundEffect key:P101:sfx_99", Stage.Logged);

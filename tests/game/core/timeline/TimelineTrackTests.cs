@@ -39,6 +39,7 @@ public class TimelineTrackTests
     [IsolatedFact]
     public void AStoryAsksForItsSoundsAndLeavesAFadedCharacterInvisible()
     {
+        Stage.ExpectWarning("not found SoundEffect key:Common:unheard");
         Stage.Show("""
             - name: Art
               Timeline:

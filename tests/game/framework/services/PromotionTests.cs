@@ -38,6 +38,7 @@ public class PromotionTests
     [InlineData("/icon?to=/")]
     public void An_icon_whose_name_could_leave_the_folder_is_refused(string path)
     {
+        Stage.ExpectWarning("is not kept: its name is no plain file name.");
         using var server = Services();
         Offer(server, path);
         QXUtils.InitPromote();

@@ -45,6 +45,7 @@ public class RequestTests
     [IsolatedFact]
     public void A_silent_server_is_given_up_while_the_frames_go_on()
     {
+        Stage.ExpectWarning("<- MOREGAME: Request timeout");
         using var server = new LoopbackServer();
         server.NeverAnswer("/");
         var routine = Routine.Start(CommonRequests.RequestInfo<Reply>(server.Address, _ => Assert.Fail()));

@@ -6,15 +6,6 @@ namespace Bixie.Game.Tests;
 public sealed class BubbleTests
 {
     [IsolatedFact]
-    public void A_skilled_player_earns_three_hearts_from_the_phone_to_the_home()
-    {
-        var result = Playthrough.Run("bubble");
-
-        Assert.False(result.IsFault);
-        Assert.Equal(3, result.Hearts);
-    }
-
-    [IsolatedFact]
     public void Every_level_fits_the_grid_and_hangs_from_the_anchors()
     {
         var levels = BallConfig.LoadAll();

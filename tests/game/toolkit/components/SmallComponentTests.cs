@@ -7,6 +7,7 @@ public class SmallComponentTests
     [IsolatedFact]
     public void APoolGrowsOnDemandAndTakesBackOnlyItsOwn()
     {
+        Stage.ExpectWarning("The pool does not contain this GameObject!");
         Stage.AddFile("Ball.template.yaml", "at: [1, 2]");
         Open(world: "- { name: pool, at: [5, 5], GameObjectPool: { m_PoolObjectsList: [{ preLoadCount: 1, template: Ball }] } }");
         var pool = Scenes.Require("pool").Require<GameObjectPool>();

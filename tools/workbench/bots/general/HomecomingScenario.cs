@@ -36,7 +36,9 @@ public sealed class HomecomingScenario : Scenario
         var found = log.LastOrDefault(line => line.Contains(CameHomeTo, StringComparison.Ordinal));
         return game.ExitCode == 0 && found is not null
             ? found[(found.IndexOf(CameHomeTo, StringComparison.Ordinal) + CameHomeTo.Length)..].TrimEnd('\r')
-            : $"the game did not come up cleanly: {result.Result.Trim()} {string.Join(' ', log.Where(line => line.Contains("Error:")))}";
+            : $"the game did not come up cleanly: {result.Result.Trim()} {string.Join(' ', log.Where(IsComplaint))}";
+
+        static bool IsComplaint(string line) => line.Contains("Error:") || line.Contains("Warning:");
     }
 
     protected override IEnumerable<Wait> Play()

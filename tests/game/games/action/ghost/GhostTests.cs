@@ -4,15 +4,6 @@ namespace Bixie.Game.Tests;
 
 public sealed class GhostTests
 {
-    [IsolatedFact]
-    public void A_skilled_player_earns_three_hearts_from_the_phone_to_the_home()
-    {
-        var result = Playthrough.Run("ghost");
-
-        Assert.False(result.IsFault);
-        Assert.Equal(3, result.Hearts);
-    }
-
     [IsolatedTheory]
     [InlineData(Key.F5)]
     [InlineData(Key.F1)]

@@ -5,15 +5,6 @@ namespace Bixie.Game.Tests;
 public sealed class CleanTests
 {
     [IsolatedFact]
-    public void A_skilled_player_earns_three_hearts_from_the_phone_to_the_home()
-    {
-        var result = Playthrough.Run("clean");
-
-        Assert.False(result.IsFault);
-        Assert.Equal(3, result.Hearts);
-    }
-
-    [IsolatedFact]
     public void Every_hint_solves_its_puzzle_and_every_shape_fits_the_snake()
     {
         var houses = Begin<P005>("P005Clean1");
