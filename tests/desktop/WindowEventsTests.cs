@@ -152,6 +152,7 @@ public sealed unsafe class WindowEventsTests
         {
             window.Dispose();
             display.Dispose();
+            SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
         }
     }
 
