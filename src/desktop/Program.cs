@@ -20,16 +20,20 @@ internal static class Program
                 ? folder
                 : CommandLines.Refuse<string>(given, "name a folder"),
         };
-        var command = new RootCommand("Gallant Bixie. F11 is full screen, Escape goes back.") { language, size, home };
+        var developer = new Option<bool>("--developer")
+        {
+            Description = "Lets F1 open a menu of every scene, with a wipe of all progress, and F5 reload the scene.",
+        };
+        var command = new RootCommand("Gallant Bixie. F11 is full screen, Escape goes back.") { language, size, home, developer };
         command.SetAction(given => Play(
             given.GetValue(language), given.GetResult(size) is { Implicit: false } ? given.GetValue(size) : null,
-            given.GetValue(home)));
+            given.GetValue(home), given.GetValue(developer)));
         return CommandLines.Run(command, arguments, "Gallant Bixie");
     }
 
     // Nothing is written until everything that can refuse the start has been asked.
     /// <param name="size">Without one, the display's shape.</param>
-    private static void Play(Language? language, ScreenSize? size, string? home)
+    private static void Play(Language? language, ScreenSize? size, string? home, bool hasDeveloperKeys)
     {
         NativeHeap.KeepSmall();
         GameFolders.Choose(home);
@@ -43,7 +47,7 @@ internal static class Program
         Task.Run(() => Content.Load<SceneFile>(SceneFile.Folder + GameStart.LaunchScene).Prepare());
         using var dataLock = DataLock.Take(Folders.Data);
         using var log = new LogFile(Folders.Data);
-        using var window = new GameWindow(new DesktopHost(new SystemPrograms()));
+        using var window = new GameWindow(new DesktopHost(new SystemPrograms()), hasDeveloperKeys: hasDeveloperKeys);
         Scenes.Loaded += load => Log.Info($"Scene: {load.Scene.Name}");
         GameStart.Run();
         try

@@ -15,6 +15,9 @@ internal sealed class Desk
 
     public List<string> Heard => listener.Heard;
 
+    /// <summary>Each touch's id and phase, as the game saw them.</summary>
+    public List<string> Touched => listener.Touched;
+
     public static void Call(NativeAction action, string parameter = "") => Engine.Host.Services.Call((int)action, parameter);
 
     public void Run(float seconds = 0.5f)
@@ -34,9 +37,13 @@ internal sealed class Desk
     {
         public List<string> Heard { get; } = [];
 
+        public List<string> Touched { get; } = [];
+
         protected override void Update()
         {
-            Heard.AddRange(Input.Touches.Where(touch => touch.Phase != TouchPhase.Stationary).Select(touch => $"{touch.Phase}"));
+            var moving = Input.Touches.Where(touch => touch.Phase != TouchPhase.Stationary).ToList();
+            Heard.AddRange(moving.Select(touch => $"{touch.Phase}"));
+            Touched.AddRange(moving.Select(touch => $"{touch.Id} {touch.Phase}"));
             if (Input.WasPressed(Key.Back) || Input.WasReleased(Key.Back))
                 Heard.Add("Back");
         }

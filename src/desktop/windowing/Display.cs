@@ -11,8 +11,11 @@ public sealed class Display : IDisposable
     {
         SDL_SetAppMetadata("Gallant Bixie", (string?)null, "gallantbixie");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
-        SDL_SetHint(SDL_HINT_PEN_TOUCH_EVENTS, "0");
+        // Each press comes once, as what it is: the mouse as the mouse, a pen as a mouse, a finger as a finger.
+        Insist(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        Insist(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+        Insist(SDL_HINT_PEN_TOUCH_EVENTS, "0");
+        Insist(SDL_HINT_PEN_MOUSE_EVENTS, "1");
         // Left to itself SDL would settle for a driver that shows nothing, and the game would run unseen.
         var hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not null;
         if (OperatingSystem.IsLinux())
@@ -29,4 +32,8 @@ public sealed class Display : IDisposable
     }
 
     public void Dispose() => SDL_Quit();
+
+    /// <summary>Sets a hint that the environment cannot change.</summary>
+    private static void Insist(ReadOnlySpan<byte> hint, string value) =>
+        SDL_SetHintWithPriority(hint, value, SDL_HintPriority.SDL_HINT_OVERRIDE);
 }

@@ -20,11 +20,13 @@ public sealed class GameWindow : IDisposable
         [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGHUP)];
 
     /// <param name="waitsForDisplay">False lets the picture tear, so that a frame's cost holds no waiting.</param>
-    public GameWindow(DesktopHost host, bool waitsForDisplay = true)
+    /// <param name="hasDeveloperKeys">Whether F1 opens the menu of every scene and F5 reloads the scene.</param>
+    public GameWindow(DesktopHost host, bool waitsForDisplay = true, bool hasDeveloperKeys = false)
     {
         window = NativeWindow.Open(waitsForDisplay);
         X11Errors.TakeOver();
-        (this.host, events, draw) = (host, new(window, host), window.Surface.Draw);
+        window.TakeOverPointer();
+        (this.host, events, draw) = (host, new(window, host, hasDeveloperKeys), window.Surface.Draw);
         Scenes.LoadsInBackground = true;
         window.Show();
     }

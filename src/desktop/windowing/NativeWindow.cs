@@ -49,6 +49,8 @@ internal abstract unsafe class NativeWindow : IDisposable
         SDL_ShowWindow(Handle);
     }
 
+    public void TakeOverPointer() => X11Pointer.TakeOver(Handle);
+
     public void ToggleFullScreen() =>
         SDL_SetWindowFullscreen(Handle, !SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
 

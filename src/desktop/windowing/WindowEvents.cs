@@ -5,7 +5,8 @@ using static SDL.SDL_EventType;
 namespace Bixie.Desktop.Windowing;
 
 /// <summary>Turns what happens to the window into the game's touches, keys, focus and pauses.</summary>
-internal sealed unsafe class WindowEvents(NativeWindow window, DesktopHost host)
+/// <param name="hasDeveloperKeys">Whether F1 and F5 reach the game. A child at a keyboard should not have them.</param>
+internal sealed unsafe class WindowEvents(NativeWindow window, DesktopHost host, bool hasDeveloperKeys)
 {
     /// <summary>A finger's place in this list is its touch id: small, and free again once it is lifted.</summary>
     private readonly List<SDL_FingerID?> fingers = [];
@@ -17,17 +18,29 @@ internal sealed unsafe class WindowEvents(NativeWindow window, DesktopHost host)
             Handle(next);
     }
 
-    private static Key? KeyOf(SDL_Keycode code) => code switch
+    // SDL may make a second event of each touch or click, in the other kind: only the real one counts.
+    private static bool IsMadeUp(in SDL_Event e) => e.Type switch
+    {
+        SDL_EVENT_MOUSE_MOTION => e.motion.which == SDL_TOUCH_MOUSEID,
+        SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP => e.button.which == SDL_TOUCH_MOUSEID,
+        SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED =>
+            e.tfinger.touchID == SDL_MOUSE_TOUCHID || e.tfinger.touchID == SDL_PEN_TOUCHID,
+        _ => false,
+    };
+
+    private Key? KeyOf(SDL_Keycode code) => code switch
     {
         SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK => Key.Back,
         SDL_Keycode.SDLK_APPLICATION or SDL_Keycode.SDLK_MENU => Key.Menu,
-        SDL_Keycode.SDLK_F1 => Key.F1,
-        SDL_Keycode.SDLK_F5 => Key.F5,
+        SDL_Keycode.SDLK_F1 when hasDeveloperKeys => Key.F1,
+        SDL_Keycode.SDLK_F5 when hasDeveloperKeys => Key.F5,
         _ => null,
     };
 
     private void Handle(in SDL_Event e)
     {
+        if (IsMadeUp(e))
+            return;
         switch (e.Type)
         {
             case SDL_EVENT_QUIT: DesktopHost.Close(); break;

@@ -57,7 +57,7 @@ internal static class BenchCommand
         using var display = new Display();
         using var session = new Session(given);
         WorkbenchContent.Mount();
-        using var window = new GameWindow(session.Host, waitsForDisplay: false);
+        using var window = new GameWindow(session.Host, waitsForDisplay: false, hasDeveloperKeys: true);
         var seconds = given.GetValue(Seconds) ?? (Roster<Scenario>.Has(what) ? float.PositiveInfinity : SceneSeconds);
         var meter = new FrameMeter(window);
         var rounds = Math.Max(1, given.GetValue(Rounds));

@@ -9,6 +9,7 @@ public sealed class TestGameMenu : PopupBoxBase
     private const string PageKey = "PageNum";
     private const int LastTrainingPage = 20;
     private const int EntryDepth = 677;
+    private const string DeleteQuestion = "Delete all progress and settings?";
 
     private static readonly Color GameTint = Color.FromRgb(0xB5F2DA);
     private static readonly Color SceneTint = Color.FromRgb(0xD6F2FF);
@@ -74,11 +75,18 @@ public sealed class TestGameMenu : PopupBoxBase
         sender.Owner.GetInChildren<Label>()!.Text = TimeScaleText(gap: "");
     }
 
-    /// <summary>Only the game's own folder goes; the photos in the album are the player's.</summary>
-    private static void DeleteSettings()
+    /// <summary>Asks first, over the menu. Only the game's own folder goes; the photos in the album are the player's.</summary>
+    private void DeleteSettings()
     {
-        Preferences.DeleteAll();
-        Folders.DeleteData();
+        var question = MessageBox.PopopYesNo(DeleteQuestion, answer =>
+        {
+            if (answer == MessageBox.Result.Yes)
+            {
+                Preferences.DeleteAll();
+                Folders.DeleteData();
+            }
+        });
+        question.Owner.Require<Panel>().Depth = Owner.Require<Panel>().Depth + 1;
     }
 
     private static void StartRun(PageNumber page, GameManager.GameType type)

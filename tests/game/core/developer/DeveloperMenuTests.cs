@@ -48,7 +48,7 @@ public class DeveloperMenuTests
     }
 
     [IsolatedFact]
-    public void DeletingTheSettingsSparesTheAlbumAndTheGameCanStoreThingsAgain()
+    public void DeletingTheSettingsAsksFirstSparesTheAlbumAndTheGameCanStoreThingsAgain()
     {
         OpenMenu();
         var photo = Path.Combine(Folders.Album, "kept.png");
@@ -57,8 +57,9 @@ public class DeveloperMenuTests
         Stage.Tap("Add Heart 10");
         Assert.Equal(18, GameManager.Instance.GetHeartNum());
 
-        Stage.Tap("Delete Settting");
-        Stage.Run(1);
+        AnswerDeleting("No");
+        Assert.Equal((18, true), (GameManager.Instance.GetHeartNum(), Directory.Exists(Folders.Data)));
+        AnswerDeleting("Yes");
         Assert.Equal((0, false, true), (GameManager.Instance.GetHeartNum(), Directory.Exists(Folders.Data), File.Exists(photo)));
 
         Assert.True(BixieUtils.SaveTextureToPersistent(new Texture(2, 2), "p014_paper"));
@@ -91,6 +92,16 @@ public class DeveloperMenuTests
         ProbePage.Open(PageNumber.P201);
         Stage.Press(Key.F1);
         Stage.Run(0.5f);
+    }
+
+    private static void AnswerDeleting(string answer)
+    {
+        Stage.Tap("Delete Settting");
+        var question = Assert.Single(Scenes.FindAll<MessageBox>());
+        Stage.RunUntil(() => question.mIsShowed);
+        Assert.Equal(18, GameManager.Instance.GetHeartNum());
+        Stage.Tap(question.Owner.Descendant(answer));
+        Stage.Run(1);
     }
 
     private static string LabelOf(string entry) => Scenes.Require(entry).GetInChildren<Label>()!.Text;
