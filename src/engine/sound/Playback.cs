@@ -15,8 +15,11 @@ internal sealed class Playback(SoundSource source, SoundClip clip, double firstP
     /// <summary>The change of rate for each second out of step: the whole half percent at 10 ms.</summary>
     private const float SteerPerSecond = MostSteer / 0.01f;
 
-    /// <summary>Only a stall of the game takes a song this far out of step, and then it is put back at once.</summary>
-    private const float LargestDrift = 0.1f;
+    /// <summary>
+    /// Further out of step than this, the beats would be late: only a stall of the game, or a device far off its pace, gets a
+    /// song there, and then it is put back at once.
+    /// </summary>
+    private const float LargestDrift = 0.035f;
 
     /// <summary>A voice that has not sounded by then is not going to: its time goes on without it.</summary>
     private const float LongestWaitForSound = 0.5f;
