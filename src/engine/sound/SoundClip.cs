@@ -8,6 +8,9 @@ public sealed class SoundClip : IAsset<SoundClip>
     private readonly byte[] file;
     private readonly Lazy<DecodedSound> decoded;
 
+    // Music opened ahead of its voice, so that it can sound the moment it is played.
+    private FrameReader? openedAhead;
+
     private SoundClip(string name, byte[] file, OggHeader header)
     {
         (Name, this.file, Header) = (name, file, header);
@@ -33,15 +36,20 @@ public sealed class SoundClip : IAsset<SoundClip>
         return new(file.Name, bytes, header);
     }
 
-    /// <summary>Starts decoding an effect, unless there is no device to hear it on.</summary>
+    /// <summary>Starts decoding an effect, or opens music for its next voice, unless there is no device to hear it on.</summary>
     public void Prepare()
     {
-        if (!IsStreamed && Mixer.HasDevice)
+        if (!Mixer.HasDevice)
+            return;
+        if (!IsStreamed)
             _ = decoded.Value;
+        else if (Volatile.Read(ref openedAhead) is null)
+            Volatile.Write(ref openedAhead, new StreamedFrames(file, Header.Frames));
     }
 
     public override string ToString() => Name;
 
-    internal FrameReader OpenReader() =>
-        IsStreamed ? new StreamedFrames(file, Header.Frames) : new StoredFrames(decoded.Value);
+    internal FrameReader OpenReader() => IsStreamed
+        ? Interlocked.Exchange(ref openedAhead, null) ?? new StreamedFrames(file, Header.Frames)
+        : new StoredFrames(decoded.Value);
 }

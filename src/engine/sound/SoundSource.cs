@@ -9,7 +9,7 @@ public sealed class SoundSource : Component
     private Playback? playback;
     private float startPosition;
 
-    /// <summary>Setting it stops what was playing or paused.</summary>
+    /// <summary>Setting it stops what was playing or paused, and gets the clip ready to be heard at once.</summary>
     [Authored(Main = true)]
     public SoundClip? Clip
     {
@@ -18,6 +18,7 @@ public sealed class SoundSource : Component
         {
             field = value;
             StopClip();
+            value?.Prepare();
         }
     }
 

@@ -59,8 +59,8 @@ public class MixerTests
 
     [IsolatedTheory]
     [InlineData(0.6f, 1f)]
-    [InlineData(0f, 0.98f)]
-    [InlineData(0f, 1.02f)]
+    [InlineData(0f, 0.997f)]
+    [InlineData(0f, 1.003f)]
     public void A_song_stays_on_the_games_beat_through_a_stall_and_on_a_device_with_its_own_pace(float stall, float pace)
     {
         TestClips.SourceOf(TestClips.Song).Play();
@@ -81,6 +81,41 @@ public class MixerTests
             Assert.Equal(beat, Time.Now - start - sinceBeep + (double)Gulp / Mixer.SampleRate, 0.04);
             Listen(0.2f);
         }
+    }
+
+    [IsolatedFact]
+    public void A_song_that_is_heard_late_begins_at_its_start_and_never_skips()
+    {
+        Mixer.Fill(new float[Gulp * Mixer.Channels]);
+        var source = TestClips.SourceOf(TestClips.Song);
+        source.Play();
+        for (var i = 0; i < 12; i++)
+            GameLoop.Step(GameLoop.FrameSeconds);
+        Assert.Equal(0, source.Position);
+
+        FillUntilSound();
+        var song = Listen(3);
+        var start = song.FindIndex(frame => frame.X != 0);
+        var firstBeep = song.FindIndex(start + Mixer.SampleRate / 2, frame => Math.Abs(frame.Y) > 0.2f);
+        Assert.Equal(1, (double)(firstBeep - start) / Mixer.SampleRate, 0.01);
+        Assert.Equal(3, source.Position, 0.04);
+    }
+
+    [IsolatedFact]
+    public void A_device_with_its_own_pace_is_followed_by_a_change_of_rate_too_small_to_hear()
+    {
+        TestClips.SourceOf(TestClips.Song).Play();
+        WaitUntilHeard();
+        heard.Clear();
+        for (var i = 0; i < 12.5f * 60; i++)
+            Frame(GameLoop.FrameSeconds, pace: 1.004f);
+
+        var loud = heard.Select(frame => Math.Abs(frame.Y) > 0.2f).ToArray();
+        var beeps = Enumerable.Range(Mixer.SampleRate / 2, loud.Length - Mixer.SampleRate / 2)
+            .Where(i => loud[i] && !loud.AsSpan(i - Mixer.SampleRate / 2, Mixer.SampleRate / 2).Contains(true))
+            .Select(i => (double)i / Mixer.SampleRate).ToList();
+        Assert.InRange(beeps.Count, 11, 13);
+        Assert.All(beeps.Zip(beeps.Skip(1), (one, next) => next - one), gap => Assert.InRange(gap, 0.994, 1.006));
     }
 
     [IsolatedFact]

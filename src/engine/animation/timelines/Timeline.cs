@@ -47,6 +47,12 @@ public sealed class Timeline : Component, ICheckable
     public TimelineTrack Track(string name) =>
         Current.Tracks.Find(track => track.Name == name) ?? throw new ContentException($"{this} has no track '{name}'");
 
+    /// <summary>
+    /// Shows a later moment at once, as setting <see cref="Time"/> does, but what would have happened on the way is let go:
+    /// a story that is skipped does not say all its lines at once.
+    /// </summary>
+    public void SkipTo(float time) => GoTo(time, skipping: true);
+
     /// <summary>Plays from the start, unless it is playing already.</summary>
     [Callable]
     public void Play()
@@ -110,7 +116,7 @@ public sealed class Timeline : Component, ICheckable
     private Performance StageAuthored(Puppet puppet) =>
         new(tracks.Concat(Story?.Tracks ?? []).DistinctBy(track => track.Key), Length ?? Story?.Length, Owner, puppet);
 
-    private void GoTo(double time)
+    private void GoTo(double time, bool skipping = false)
     {
         var (now, change) = (Current, ++changes);
         played = time + Engine.Time.Tolerance >= now.Duration ? now.Duration : Math.Max(time, 0);
@@ -120,7 +126,11 @@ public sealed class Timeline : Component, ICheckable
         // A call on one track may stop the timeline, move its time or start another story.
         for (var i = 0; i < now.Tracks.Count && change == changes; i++)
         {
-            if (!now.Tracks[i].Muted)
+            if (now.Tracks[i].Muted)
+                continue;
+            if (skipping)
+                now.Tracks[i].Skip((float)played);
+            else
                 now.Tracks[i].Evaluate((float)played);
         }
 

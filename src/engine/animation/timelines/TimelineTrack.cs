@@ -38,6 +38,9 @@ public abstract class TimelineTrack
     /// <summary>Runs in every frame that the timeline plays, and whenever its time is set.</summary>
     protected internal abstract void Evaluate(float time);
 
+    /// <summary>The timeline is moved on to this time without playing the way there; by default, as if it had.</summary>
+    protected internal virtual void Skip(float time) => Evaluate(time);
+
     /// <summary>The timeline reached its end, or was stopped.</summary>
     protected internal virtual void Finish() { }
 

@@ -19,7 +19,8 @@ internal sealed class Voice(SoundClip clip, float firstGain)
     private bool hasSounded;
 
     private volatile float wantedGain = firstGain;
-    private volatile bool loops, isHeld, isStopped, isFinished;
+    private volatile float rate = 1;
+    private volatile bool loops, isHeld, isStopped, isFinished, hasBegun;
     private volatile int jumpTo = NoJump;
     private volatile int frame;
 
@@ -28,6 +29,16 @@ internal sealed class Voice(SoundClip clip, float firstGain)
     public bool IsFinished => isFinished;
 
     public bool IsStopped => isStopped;
+
+    /// <summary>Whether anything of the clip has been mixed yet: a streamed one waits for its decoder.</summary>
+    public bool HasBegun => hasBegun;
+
+    /// <summary>How fast the clip goes, against its own sample rate: a little faster or slower keeps it in step.</summary>
+    public float Rate
+    {
+        get => rate;
+        set => rate = value;
+    }
 
     /// <summary>How far into the clip the mix has got; null until it has begun, and while a jump is pending.</summary>
     public double? MixedSeconds => jumpTo == NoJump && frame > 0 ? (double)frame / clip.Header.SampleRate : null;
@@ -69,7 +80,7 @@ internal sealed class Voice(SoundClip clip, float firstGain)
             mix[i] += NextFrame() * gain;
         }
 
-        hasSounded = true;
+        hasSounded = hasBegun = true;
     }
 
     private int FadeOut(Span<Vector2> mix)
@@ -100,7 +111,7 @@ internal sealed class Voice(SoundClip clip, float firstGain)
         for (; between >= 1; between--)
             (before, from, to, after) = (from, to, after, ReadFrame());
         var t = (float)between;
-        between += stride;
+        between += stride * rate;
         if (t == 0)
             return from;
 

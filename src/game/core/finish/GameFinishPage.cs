@@ -19,7 +19,7 @@ public class GameFinishPage : PBase
         base.OnClickNextButton();
         if (FinishOnce())
         {
-            playable.Time = playable.Duration;
+            playable.SkipTo(playable.Duration);
             if (HushesSkippedStory)
                 StartRoutine(HushSkippedStory());
         }
@@ -59,7 +59,7 @@ public class GameFinishPage : PBase
         return true;
     }
 
-    // Jumping to the story's end sets off every sound on the way.
+    // What still sounds from the story stops with it.
     private static IEnumerable<Wait> HushSkippedStory()
     {
         yield return Wait.EndOfFrame;

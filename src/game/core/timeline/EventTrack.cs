@@ -9,6 +9,9 @@ public abstract class EventTrack<TClip> : TimelineTrack<TClip> where TClip : Eve
 
     protected override void Begin() => _lastTime = BeforeStart;
 
+    // What was skipped did not happen: only a clip reached later fires.
+    protected override void Skip(float time) => _lastTime = time;
+
     protected override void Evaluate(float time)
     {
         // Noted first, as a clip may move the timeline's time and so come back here.

@@ -116,7 +116,10 @@ public sealed partial class P031Costume : PBase
         if (BixieAnimator.IsIn("idle"))
         {
             BixieAnimator.SetTrigger("happy");
-            Common.PlaySoundEffect("Bixie:change");
+
+            // A new look moves the player on from whatever she was still saying.
+            Common.StopSoundEffect("Bixie:cloth");
+            Common.PlaySoundEffectAfresh("Bixie:change");
         }
 
         if (mBixie.Owner.FindChild("happyParticle")?.Get<Particles>() is not { } sparkles)

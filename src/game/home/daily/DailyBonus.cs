@@ -7,6 +7,11 @@ public sealed class DailyBonus : PopupBoxBase
 {
     public static readonly IReadOnlyList<int> HeartInDayList = [5, 10, 15, 20, 25, 30, 50];
 
+    /// <summary>What Bixie says as the dialog goes.</summary>
+    public const string GoodbyeVoice = "Bixie:p101_daily2";
+
+    private const string TapItVoice = "Bixie:p101_daily1";
+
     private const string TemplatePath = "UI/P101Main_Daily/Prefabs/DailyBonus";
     private const float AnchorPollSeconds = 0.2f;
     private const float BixieScale = 60;
@@ -82,12 +87,13 @@ public sealed class DailyBonus : PopupBoxBase
         var bixie = currentGiftLayer.Descendant("bixie");
         (bixie.Active, bixie.LocalScale) = (true, Vector3.Zero);
         bixie.ScaleTo(BixieScale, BixieGrowSeconds).Eased(Ease.OutBack);
-        Common.PlaySoundEffect("Bixie:p101_daily1");
+        Common.PlaySoundEffect(TapItVoice);
     }
 
     private void OnGetBtnClick(WidgetEventDelegate sender)
     {
         currentGiftLayer.Require<Animator>().Play("Open");
+        Common.StopSoundEffect(TapItVoice);
         Common.PlaySoundEffect("Common:01");
         GameManager.Instance.GetTodayBonus();
         OwedHearts.Gifts.Add(mHeartNum);
@@ -110,7 +116,7 @@ public sealed class DailyBonus : PopupBoxBase
     {
         Owner.Require<Animator>().Play("AniOut");
         Hide(null, autoDestroy: true);
-        Common.PlaySoundEffect("Bixie:p101_daily2");
+        Common.PlaySoundEffect(GoodbyeVoice);
     }
 
     /// <summary>Keeps the dialog's counter where the home has its own.</summary>

@@ -41,8 +41,15 @@ public sealed partial class P101Main
         bonus.OnHideEventCallback += () =>
         {
             RefreshUI();
-            IntroFinish();
+            StartRoutine(IntroAfterGoodbye());
         };
+    }
+
+    // Bixie finishes her goodbye to the present before she greets the player, who would otherwise hear neither whole.
+    private IEnumerable<Wait> IntroAfterGoodbye()
+    {
+        yield return Wait.Until(() => !Common.IsPlaySoundEffect(DailyBonus.GoodbyeVoice));
+        IntroFinish();
     }
 
     private void SetUiForArrival()

@@ -94,6 +94,9 @@ public sealed partial class P101Phone : Component
         Dialogs.Play("phone@BigIn");
         StopRingSound();
         Common.PlaySoundEffect("P101:p101_phoneAnswer");
+
+        // The call is taken, so Bixie need not ask for it any more, and the caller is heard.
+        Common.StopSoundEffect(AnswerItVoice);
         PlayHelpSound();
     }
 

@@ -96,6 +96,29 @@ public class FinishTests
         Assert.Equal((2, 3, false), (Scenes.All.Count, Game.TempHeartNum, page.mNextBtn!.Active));
     }
 
+    [IsolatedTheory]
+    [InlineData("P002Fly2Finish", 1)]
+    [InlineData("P004Ghost2Finish", 2)]
+    [InlineData("P006Clean2Finish", 2)]
+    [InlineData("P008Find2Finish", 2)]
+    [InlineData("P010Run2Finish", 2)]
+    [InlineData("P012Bubble2Finish", 2)]
+    public void ASkippedStoryLetsItsSoundsGoAndOnlyTheButtonIsHeard(string scene, int buttonSounds)
+    {
+        FakeDevice.Launch();
+        Stage.Load(scene);
+        Stage.Run(0.5f);
+        var story = Scenes.Require("Art").Require<Timeline>();
+        Assert.True(story.IsPlaying);
+
+        var before = EffectsSoFar();
+        Stage.Tap("NextBtn/Next");
+        Stage.Frames(2);
+
+        Assert.Equal((false, buttonSounds), (story.IsPlaying, EffectsSoFar() - before - 1));
+        Assert.True(Common.IsPlaySoundEffect("Common:button"));
+    }
+
     [IsolatedFact]
     public void TheSignPageGoesHomeWhateverRunCameBefore()
     {
@@ -106,6 +129,9 @@ public class FinishTests
 
         Assert.Equal((P101, P013), (ProbePage.Arrive().GetPageNumPublic(), Game.LastFinishGameNumber));
     }
+
+    // Every effect gets the next id, so a new one tells how many began since the last.
+    private static int EffectsSoFar() => QXSound2D.PlayEffect(SoundFolders.Load("Common_button")!, volume: 0);
 
     private static PBase PlayGhostBattle(int score)
     {

@@ -24,6 +24,23 @@ public class TimelineTrackTests
     }
 
     [IsolatedFact]
+    public void ASkippedStretchFiresNothingButWhatComesAfterItDoes()
+    {
+        var (timeline, ear) = Story("""
+            { 1: { _go: ear, methedName: A }, 2: { _go: ear, methedName: B }, 4: { _go: ear, methedName: C } }
+            """);
+        Stage.Run(0.5f);
+
+        timeline.SkipTo(3);
+        Assert.Equal((3f, ""), (timeline.Time, ear.Heard));
+        Stage.Run(1.5f);
+        Assert.Equal("C", ear.Heard);
+
+        timeline.SkipTo(timeline.Duration);
+        Assert.False(timeline.IsPlaying);
+    }
+
+    [IsolatedFact]
     public void AMessageToAnObjectThatIsGoneIsDroppedButOneThatNobodyTakesIsAnError()
     {
         var (timeline, ear) = Story("{ 1: { _go: ear, methedName: Unknown }, 2: { _go: ear, methedName: A } }");

@@ -34,6 +34,20 @@ public class CostumeTests
         Assert.DoesNotContain(Stage.Logged, line => line.StartsWith("not found SoundEffect"));
     }
 
+    [IsolatedFact]
+    public void Every_new_look_has_her_say_something_however_quickly_they_come()
+    {
+        Enter("hat");
+        foreach (var icon in (string[])["icon2", "icon5", "icon7"])
+        {
+            Stage.Tap(icon);
+            Assert.True(Common.IsPlaySoundEffect("Bixie:change"));
+            Stage.RunUntil(() => Room.Descendant<Animator>("bixie").IsIn("idle"));
+        }
+
+        Assert.DoesNotContain(Stage.Logged, line => line.Contains("播放声音失败"));
+    }
+
     [IsolatedTheory]
     [InlineData("bixie", 6)]
     [InlineData("Random", 1)]

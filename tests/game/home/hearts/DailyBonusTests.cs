@@ -63,6 +63,31 @@ public class DailyBonusTests
         });
     }
 
+    [IsolatedTheory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Chinese)]
+    public void APresentOpenedAtOnceLetsEveryLineOfTheArrivalBeHeardWhole(Language language)
+    {
+        App.Language = language;
+        string[] lines = ["Bixie:p101_daily2", "Bixie:p101_vo01", "Bixie:p101_vo02"];
+        ProbePage.ReplaceAllScenes(except: PageNumber.P101);
+        Game.PrevPageNumber = PageNumber.P201;
+        ProbePage.Open(PageNumber.P101);
+        Stage.RunUntil(() => Common.IsPlaySoundEffect("Bixie:p101_daily1"));
+        Stage.Run(0.5f);
+        Stage.Tap("getbutton");
+
+        List<string> heard = [];
+        for (var frame = 0; frame < 20 * 60; frame++)
+        {
+            heard.AddRange(lines.Where(line => Common.IsPlaySoundEffect(line) && !heard.Contains(line)));
+            Stage.Frames(1);
+        }
+
+        Assert.Equal(lines, heard);
+        Assert.DoesNotContain(Stage.Logged, line => line.Contains("播放声音失败") && line.Contains("Bixie:"));
+    }
+
     private static void OpenHome()
     {
         ProbePage.ReplaceAllScenes();

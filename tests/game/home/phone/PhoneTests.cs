@@ -25,7 +25,8 @@ public class PhoneTests
 
             Tap(new[] { "Art/phone", "redDot", "dialogSmall" }[turn % 3]);
             Assert.Equal(pair.Caller, Scenes.Require("dialogBig").GetAllInChildren<NpcModel>().Single().modelName);
-            Assert.Equal(turn % 2 == 1, Common.IsPlaySoundEffect($"{pair.Caller}:help")); // Nobody talks over Bixie.
+            var (help, prompt) = ($"{pair.Caller}:help", Home.P101Phone.AnswerItVoice);
+            Assert.Equal((true, false), (Common.IsPlaySoundEffect(help), Common.IsPlaySoundEffect(prompt)));
 
             // A second tap, beside the closing dialog, must not bring back a call that has ended.
             Stage.Tap("closeBtn");

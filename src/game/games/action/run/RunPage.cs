@@ -48,11 +48,21 @@ public abstract partial class RunPage : PBase
         Common.PlaySoundEffect("Monkey:laugh");
     }
 
+    /// <summary>Shows the banner with one fanfare: the one of a battle's first game sounds its own.</summary>
     protected static void ShowFinishBanner(SceneObject banner)
     {
         banner.Active = true;
+        if (banner.Get<FinishEffect>() is { HasSounded: true })
+            return;
         Common.PlaySoundEffect("Effect:finish");
         Common.PlaySoundEffect("Common:win");
+    }
+
+    /// <summary>The page is done: the music that it paused for its song goes on, into whatever comes next.</summary>
+    protected void FinishRun()
+    {
+        QXSound2D.ResumeBackgroundMusic();
+        FinishGame();
     }
 
     protected static void Throb(SceneObject banner) => Tween.Sequence()

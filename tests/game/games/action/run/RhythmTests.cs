@@ -29,6 +29,29 @@ public sealed class RhythmTests
         }
     }
 
+    [IsolatedTheory]
+    [InlineData(Blocks)]
+    [InlineData(Chase)]
+    public void A_battles_game_ends_with_one_fanfare_and_the_music_it_paused_goes_on(string scene)
+    {
+        var sound = new SceneObject("Sound");
+        sound.Add<QXSound2D>().Owner.KeepAcrossScenes();
+        var sources = sound.Components.OfType<SoundSource>();
+        Common.PlayBackground("BGM:bgm5");
+        var music = sources.Single();
+        GameManager.Instance.SetGameInfo(PageNumber.P009, GameManager.GameType.Battle);
+        Begin(scene, chart: "");
+        Assert.True(music.IsPaused);
+
+        var fanfares = 0;
+        Stage.RunUntil(() =>
+        {
+            fanfares = Math.Max(fanfares, sources.Count(source => source is { IsPlaying: true, Clip.Name: "Effect_finish" }));
+            return music.IsPlaying;
+        }, timeout: 120);
+        Assert.Equal(1, fanfares);
+    }
+
     [IsolatedFact]
     public void The_tiles_of_a_layer_never_part()
     {

@@ -162,6 +162,6 @@ public sealed class P009Run : RunPage
         yield return Wait.Seconds(EndPhotoSeconds);
         DoTakePhoto();
         yield return Wait.Seconds(AfterPhotoSeconds);
-        FinishGame();
+        FinishRun();
     }
 }
