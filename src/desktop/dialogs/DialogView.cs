@@ -23,7 +23,7 @@ internal sealed class DialogView
     {
         this.dialog = dialog;
         var (page, room) = (dialog.Page, dialog.Layout.TextArea.Size);
-        var style = new TextStyle { Size = dialog.Layout.TextSize, Color = Color.Ink, Align = TextAlign.Left };
+        var style = new TextStyle { Size = dialog.Layout.TextSize, Color = Color.Ink, Align = TextAlign.Left, Balances = true };
         title = new()
         {
             Text = page.Title[App.Language],

@@ -42,6 +42,18 @@ public class SurfaceTests
     }
 
     [IsolatedFact]
+    public void WhatTheGameShowsInPlaceOfASpriteIsPreparedWithIt()
+    {
+        using var surface = new CpuSurface(400, 384);
+        Sprite.ShownInPlace = name => name == "flag" ? "frame" : name;
+        var flag = Load("flag");
+        flag.Prepare();
+        Assert.Equal([1, 1, 0], ((string[])["flag", "frame", "square"]).Select(name => Rasters(flag.Atlas![name])));
+
+        static int Rasters(Sprite sprite) => ((VectorArtwork)sprite.Artwork).Rasters.Length;
+    }
+
+    [IsolatedFact]
     public void PixelsGoWithTheirContent()
     {
         using var surface = new CpuSurface(400, 384);

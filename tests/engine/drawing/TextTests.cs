@@ -14,8 +14,24 @@ public class TextTests
             ("勇敢小卫士莓莓", 125, ["勇敢小", "卫士莓", "莓"]),
             ("勇敢小！卫士", 125, ["勇敢", "小！卫", "士"]),
             ("[FF56A6FF]Bixie[-][-] [1]", 0, ["Bixie [1]"]),
+            ("/home/bixie/GallantBixie/screenshot.png", 330, ["/home/bixie/", "GallantBixie/", "screenshot.png"]),
         ];
         Assert.All(cases, each => Assert.Equal(each.Lines, new TextLayout { Text = each.Text, Box = new(each.Width, 0) }.Lines));
+    }
+
+    [IsolatedFact]
+    public void BalancedLinesLeaveNoWordAlone()
+    {
+        (string Text, float Width, string[] Lines)[] cases =
+        [
+            ("现在没有可以评分的商店页面。把莓莓介绍给好朋友吧！", 500, ["现在没有可以评分的商店页", "面。把莓莓介绍给好朋友吧！"]),
+            ("把莓莓介绍给好朋友吧！", 330, ["把莓莓介绍给", "好朋友吧！"]),
+            ("Tell a friend about Bixie", 400, ["Tell a friend", "about Bixie"]),
+            ("Bixie", 400, ["Bixie"]),
+        ];
+        var style = new TextStyle { Balances = true };
+        Assert.All(cases, each =>
+            Assert.Equal(each.Lines, new TextLayout { Text = each.Text, Box = new(each.Width, 0), Style = style }.Lines));
     }
 
     [IsolatedFact]

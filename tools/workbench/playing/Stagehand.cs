@@ -8,6 +8,14 @@ public static class Stagehand
 {
     private const string TitleCall = "LoadFirstScene";
 
+    /// <summary>A loading scene opened on its own leads where the game takes it most: on to a game, home, to a battle's next page.</summary>
+    private static readonly Dictionary<string, PageNumber> LoadingTargets = new(StringComparer.OrdinalIgnoreCase)
+    {
+        [LoadingScene.Flight] = PageNumber.P001,
+        [LoadingScene.Doors] = PageNumber.P101,
+        [LoadingScene.White] = PageNumber.P002,
+    };
+
     /// <summary>The scene on top, or null while a loading scene covers it.</summary>
     public static Scene? Page => LoadingScene.IsLoading ? null : Scenes.All[^1];
 
@@ -41,6 +49,14 @@ public static class Stagehand
         }
         foreach (var component in Scenes.Find(GameMessages.Receiver)?.Components ?? [])
             component.CancelCalls(TitleCall);
+        if (LoadingTargets.TryGetValue(scene, out var target))
+        {
+            JoinBattleAt(target);
+            LoadingScene.GotoScene(GameManager.PageSceneTable[target], scene);
+            yield return Wait.Until(() => Scenes.All.Any(loaded => loaded.Name.Equals(scene, StringComparison.OrdinalIgnoreCase)));
+            yield break;
+        }
+
         var page = GameManager.PageSceneTable.FirstOrDefault(entry => entry.Value == scene).Key;
         JoinBattleAt(page);
         Roster<PageBot>.Create(scene)?.Arrange();

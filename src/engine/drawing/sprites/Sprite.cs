@@ -71,7 +71,18 @@ public sealed class Sprite : IAsset<Sprite>
     /// <summary>How opaque it is at a fraction of its frame, counted from the bottom left; 0 outside.</summary>
     public float AlphaAt(Vector2 fraction) => new Rect(0, 0, 1, 1).Contains(fraction) ? Artwork.AlphaAt(PointAt(fraction)) : 0;
 
-    public void Prepare() => Artwork.Prepare();
+    /// <summary>
+    /// Names the sprite of the same atlas that the game shows in place of the one named, such as the same words in the player's
+    /// language, or the name itself. That one is prepared with it, so that it is ready before it is first shown.
+    /// </summary>
+    public static Func<string, string>? ShownInPlace { get; set; }
+
+    public void Prepare()
+    {
+        Artwork.Prepare();
+        if (ShownInPlace?.Invoke(Name) is { } other && other != Name && Atlas?.FindSprite(other) is { } stand)
+            stand.Artwork.Prepare();
+    }
 
     /// <summary>
     /// Frees its pixels at the end of the frame, for art that has been taken out of a scene that goes on: left alone, they

@@ -13,10 +13,13 @@ internal readonly record struct Letter(Rune Rune, Glyph Glyph, Color Color)
 
     public bool EndsLine => Rune.Value == '\n';
 
-    /// <summary>Latin breaks after spaces and hyphens; Chinese anywhere, except that punctuation stays with its word.</summary>
+    /// <summary>
+    /// Latin breaks after spaces and hyphens, and a file's path after its separators; Chinese anywhere, except that
+    /// punctuation stays with its word.
+    /// </summary>
     public bool MayBreakBefore(Letter next) =>
         !next.IsSpace
-        && (IsSpace || Rune.Value == '-' || Rune.Value >= FirstChinese || next.Rune.Value >= FirstChinese)
+        && (IsSpace || Rune.Value is '-' or '/' or '\\' || Rune.Value >= FirstChinese || next.Rune.Value >= FirstChinese)
         && !NeverFirst.Contains((char)next.Rune.Value)
         && !NeverLast.Contains((char)Rune.Value);
 }

@@ -44,7 +44,25 @@ internal sealed class TextBlock
         var block = new TextBlock(letters, style, style.Size, width);
         while (block.FontSize > SmallestFontSize && IsTooLarge(block))
             block = new(letters, style, block.FontSize * ShrinkStep, width);
-        return block;
+        return style.Balances && style.Wraps ? Balanced(letters, style, block) : block;
+    }
+
+    /// <summary>The same lines at the same size in the narrowest width that needs no more of them.</summary>
+    private static TextBlock Balanced(Letter[] letters, in TextStyle style, TextBlock block)
+    {
+        const float Closeness = 1;
+        var (narrow, wide, best) = (block.Size.X / block.Lines.Count, block.Size.X, block);
+        while (block.Lines.Count > 1 && wide - narrow > Closeness)
+        {
+            var middle = (narrow + wide) / 2;
+            var trial = new TextBlock(letters, style, block.FontSize, middle);
+            if (trial.Lines.Count > block.Lines.Count || (trial.splitsWord && !block.splitsWord))
+                narrow = middle;
+            else
+                (wide, best) = (middle, trial);
+        }
+
+        return best;
     }
 
     /// <summary>The space that lines keep between them is not needed above the first and below the last.</summary>

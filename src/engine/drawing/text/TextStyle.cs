@@ -30,6 +30,9 @@ public record struct TextStyle()
     /// <summary>Whether lines break at the width of the box. If not, the text shrinks to it.</summary>
     public bool Wraps { get; set; } = true;
 
+    /// <summary>Whether wrapped lines are made about as long as each other, so that the last is not left with a word or two.</summary>
+    public bool Balances { get; set; }
+
     /// <summary>The alignment as fractions from the bottom left.</summary>
     internal readonly Vector2 Anchor => new((int)Align % 3 / 2f, 1 - (int)Align / 3 / 2f);
 }

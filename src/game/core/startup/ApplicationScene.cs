@@ -52,6 +52,8 @@ public sealed class ApplicationScene : QXApplication
         if (Scenes.Find("Splash") is { } splash)
             NqWidgetTools.SetUIAnchorInSafeArea(splash);
         base.SuperOnAwake();
+        // Words drawn in both languages are prepared in the player's behind the loading scene, as the rest of the art is.
+        Sprite.ShownInPlace = BixieUtils.GetSpriteNameByLang;
         Initialize();
         QXSound2D.PlayEffect("titlesound");
         CallLater(nameof(LoadFirstScene), SPLASH_WAIT_TIME);
@@ -61,6 +63,7 @@ public sealed class ApplicationScene : QXApplication
     protected override void OnDestroy()
     {
         App.FocusChanged -= OnFocusChanged;
+        Sprite.ShownInPlace = null;
         base.OnDestroy();
     }
 

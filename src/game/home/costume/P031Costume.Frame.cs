@@ -25,7 +25,7 @@ public sealed partial class P031Costume
 
     private int WornNumber => currentType == "" ? -1 : Preferences.GetInt(BixieModel.CostumeKey(currentType), 1);
 
-    /// <summary>The wardrobe is out of sight, and can be filled with the part that was asked for.</summary>
+    /// <summary>The wardrobe is out of sight, and can be filled with the part that was asked for, if any.</summary>
     internal void ShowNextPart()
     {
         ShowPart(tempCurrentType);

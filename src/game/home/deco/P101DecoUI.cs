@@ -15,7 +15,8 @@ public sealed class P101DecoUI : Component
 
     public void SetCloseCallback(Action? callback) => closeCallback = callback;
 
-    public void SetHeartNum() => Owner.Descendant<Label>("num").Text = $"{GameManager.Instance.GetHeartNum()}";
+    /// <summary>The home's level display stays in sight above the menu, so it is the menu's purse too.</summary>
+    public void SetHeartNum() => Home.RefreshUI();
 
     protected override void OnCreate()
     {

@@ -58,7 +58,7 @@ public sealed partial class P101Main
     private void FindControls()
     {
         mUiLayerGo = UiRoot.Descendant("UiLayer");
-        levelDisplay = mUiLayerGo.Descendant<LevelUI>("LevelUILayer");
+        levelDisplay = UiRoot.Descendant<LevelUI>("LevelUILayer");
         mArrowGo = art.Descendant("arrow");
         mBixieBubble = UiRoot.Descendant<P101BixieBubble>("BixieBubble");
         mSignBubble = UiRoot.Descendant<P101BixieBubble>("SignBubble");

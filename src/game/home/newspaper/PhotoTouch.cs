@@ -1,7 +1,7 @@
 namespace Bixie.Game.Home;
 
 /// <summary>A photo that can be carried to a slot or to the bin, and that opens in the viewer once it is pasted.</summary>
-public sealed partial class PhotoTouch : Component, ITriggerGoesOn
+public sealed partial class PhotoTouch : Component, ITriggerBegin
 {
     private const string TrashName = "trash";
     private const float HeldScale = 1.1f;
@@ -10,7 +10,10 @@ public sealed partial class PhotoTouch : Component, ITriggerGoesOn
     /// <summary>In world units: how near a slot or the bin it must be let go.</summary>
     private const float Reach = 0.5f;
 
-    /// <summary>The slots and the bin that this drag has passed over.</summary>
+    /// <summary>A drag keeps no more of the places that it came onto than this.</summary>
+    private const int MostContacts = 15;
+
+    /// <summary>The slots and the bin that this drag has come onto, once each time, in that order.</summary>
     private readonly List<SceneObject> mEnterTransform = [];
 
     private Texture texture2d = null!;
@@ -46,10 +49,10 @@ public sealed partial class PhotoTouch : Component, ITriggerGoesOn
         photo.Add(new PhotoTouch { texture2d = picture, g_SaveClickName = original });
     }
 
-    public void OnTriggerGoesOn(Collider2D other)
+    public void OnTriggerBegin(Collider2D other)
     {
         if (photoState == PhotoState.OnTouching && other.Owner.Name is P014Paper.SlotName or TrashName
-            && !mEnterTransform.Contains(other.Owner))
+            && mEnterTransform.Count < MostContacts)
         {
             mEnterTransform.Add(other.Owner);
         }

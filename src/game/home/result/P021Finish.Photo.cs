@@ -38,7 +38,7 @@ public sealed partial class P021Finish
                 SavePhotoAni(sender.Owner, PhotoActions.KeepForNewspaper);
                 break;
             case "Mail":
-                PhotoActions.Mail(PageName);
+                PhotoActions.Invite(PageName);
                 break;
             case "Share":
                 PhotoActions.Share(PageName);

@@ -16,10 +16,22 @@ public static class PhotoActions
         QXUtils.SharePhoto(SavedPhoto(), "", Common.Product.SocialAppId);
     }
 
+    /// <summary>The viewers' mail, which has always been written in Chinese.</summary>
     public static void Mail(string scene)
     {
         QXUtils.UmengEvent("photoemail", scene);
         QXUtils.SendEMail("", MailSubject, MailText + Common.Product.StoreUrl, SavedPhoto());
+    }
+
+    /// <summary>The result's mail: in the game's language, and with a link only when the build has a store address.</summary>
+    public static void Invite(string scene)
+    {
+        QXUtils.UmengEvent("photoemail", scene);
+        var link = Common.Product.StoreUrl;
+        var body = Text("mail:invitation") + (link == "" ? "" : "\n\n" + Text("mail:link").Replace("{0}", link, StringComparison.Ordinal));
+        QXUtils.SendEMail("", Text("mail:subject"), body, SavedPhoto());
+
+        static string Text(string key) => StringsTemplate.Tem(key)!.text;
     }
 
     public static void SaveToAlbum(string scene)

@@ -49,6 +49,20 @@ public class CostumeTests
     }
 
     [IsolatedTheory]
+    [InlineData("close")]
+    [InlineData("Right/hat")]
+    public void The_wardrobe_answers_as_it_shuts_however_it_was_closed(string button)
+    {
+        Enter("hat");
+        Stage.RunUntil(() => !Common.IsPlaySoundEffect("Common:menuin_02"));
+        Stage.Tap(button);
+        Stage.Run(0.5f);
+        Assert.True(Common.IsPlaySoundEffect("Common:menuin_02"));
+        Assert.Equal("", Scenes.Require("PBase").Require<P031Costume>().currentType);
+        Assert.Empty(Ticked);
+    }
+
+    [IsolatedTheory]
     [InlineData("bixie", 6)]
     [InlineData("Random", 1)]
     public void A_carried_hat_is_worn_only_when_it_is_dropped_on_her(string target, int worn)

@@ -18,7 +18,7 @@ public class HomeTests
         AssertOnTheRug();
         Tap("Art/display");
         Tap("Art/newspaper");
-        Assert.Equal((false, false), (LoadingScene.IsLoading, IsShown("build_button")));
+        Assert.Equal((false, false, true), (LoadingScene.IsLoading, IsShown("build_button"), IsShown("LevelUILayer")));
 
         Tap("Art/bixie");
         Assert.Equal(P031, ProbePage.Arrive().GetPageNumPublic());
@@ -45,7 +45,7 @@ public class HomeTests
         ProbePage.Arrive().OnClickGoback();
         ProbePage.Arrive();
         Stage.Run(1);
-        Assert.Equal((true, false), (IsShown("DecoUILayer"), IsShown("build_button")));
+        Assert.Equal((true, false, true), (IsShown("DecoUILayer"), IsShown("build_button"), IsShown("LevelUILayer")));
 
         Tap("btn_sign");
         BixieUtils.SaveTextureToPersistent(new RenderTexture(600, 300), "p013_sign");

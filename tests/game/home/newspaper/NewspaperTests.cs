@@ -47,6 +47,34 @@ public class NewspaperTests
         Assert.Equal([26], Files);
     }
 
+    // Each time a photo comes onto a slot counts, and a drag remembers fifteen: a slot reached after those is not seen.
+    [IsolatedTheory]
+    [InlineData(2, new[] { 4, 10, 30 })]
+    [InlineData(15, new[] { 2, 4 })]
+    public void A_long_drag_forgets_the_slots_that_it_came_onto_after_its_first_fifteen(int visits, int[] files)
+    {
+        Enter();
+        var nowhere = Stage.PointOf(Scenes.Require("Screen_Top")) + new Vector2(300, -60);
+        List<Vector2> path = [Stage.PointOf(Scenes.Require("PaperTexture2"))];
+        for (var visit = 0; visit < visits; visit++)
+            path.AddRange([Stage.PointOf(Slot(0)), nowhere]);
+        path.Add(Stage.PointOf(Slot(4)));
+
+        Input.Feed(Touch.MouseId, TouchPhase.Began, path[0]);
+        foreach (var (from, to) in path.Zip(path.Skip(1)))
+        {
+            for (var step = 1; step <= 12; step++)
+            {
+                Input.Feed(Touch.MouseId, TouchPhase.Moved, Vector2.Lerp(from, to, step / 12f));
+                Stage.Frames(1);
+            }
+        }
+
+        Input.Feed(Touch.MouseId, TouchPhase.Ended, path[^1]);
+        Stage.Run(1);
+        Assert.Equal(files, Files);
+    }
+
     // The first layout's faces come after its five slots, where the second layout's first slots are counted.
     [IsolatedFact]
     public void The_faces_at_the_top_of_a_layout_take_no_photo()

@@ -84,6 +84,19 @@ public class ResultTests
         Assert.True(File.Exists(device.Sent(QXUtils.ACTION_VOID_SENDMAIL).Single().Split('|')[^1]));
     }
 
+    [IsolatedTheory]
+    [InlineData(false, "", "|Gallant Bixie!|I found a lovely game for children. Get it and play it too!|")]
+    [InlineData(true, "https://example.org/bixie", "|勇敢小卫士莓莓!|找到一个很好玩的儿童游戏，赶快下载下来玩玩吧!\n\n这是下载地址: https://example.org/bixie|")]
+    public void TheMailIsWrittenInTheGamesLanguageAndGivesALinkOnlyWhenThereIsOne(bool chinese, string link, string text)
+    {
+        Stage.AddFile("SettingAsset.yaml", $"product: {{ storeUrl: '{link}' }}");
+        App.Language = chinese ? Language.Chinese : Language.English;
+        var device = ProbePage.ReplaceAllScenes(except: P021);
+        FinishBattle(seconds: 50);
+        Stage.Tap(Buttons + "Mail");
+        Assert.Equal(text, device.Sent(QXUtils.ACTION_VOID_SENDMAIL).Single());
+    }
+
     /// <summary>Ends a Find battle that took so long, and waits for the result's Next button.</summary>
     private static void FinishBattle(float seconds, bool withPhoto = false)
     {

@@ -3,7 +3,7 @@ namespace Bixie.Game.Clean;
 /// <summary>The snake's head or a piece of its body: where it is on the grid, and which of its three sides shows.</summary>
 public sealed class SnakeSegment(SceneObject owner, int cell)
 {
-    private const float TurnSeconds = 0.3f;
+    private const float TurnSeconds = 0.2f;
 
     private Direction facing = Direction.None;
 
