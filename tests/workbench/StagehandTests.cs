@@ -1,4 +1,7 @@
+using Bixie.Desktop;
+using Bixie.Desktop.Services;
 using Bixie.Game.Core;
+using Bixie.Workbench.Playing;
 
 namespace Bixie.Workbench.Tests;
 
@@ -11,7 +14,7 @@ public class StagehandTests
     [InlineData(LoadingScene.White, "P002Fly2")]
     public void A_loading_scene_opened_alone_covers_the_screen_and_leads_on(string loading, string page)
     {
-        var opening = Stagehand.Open(loading);
+        var opening = Stagehand.Open(loading, new Player(new DesktopHost(new ClosedWorld()), Skill.Skilled, seed: 1));
         Stage.RunUntil(() => !opening.IsRunning);
         Assert.True(LoadingScene.IsLoading);
         Stage.RunUntil(() => Stagehand.IsShowing(page));
