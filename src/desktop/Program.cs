@@ -24,7 +24,7 @@ internal static class Program
         command.SetAction(given => Play(
             given.GetValue(language), given.GetResult(size) is { Implicit: false } ? given.GetValue(size) : null,
             given.GetValue(home)));
-        return CommandLines.Run(command, arguments, "Gallant Bixie");
+        return CommandLines.Run(command, arguments, "Gallant Bixie", RefusalWindow.For(language));
     }
 
     // Nothing is written until everything that can refuse the start has been asked.

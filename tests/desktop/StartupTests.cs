@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Diagnostics;
 using Bixie.Desktop.Startup;
 
@@ -42,6 +43,75 @@ public sealed class StartupTests : IDisposable
     }
 
     [Theory]
+    [InlineData(LogFile.Name, "plays without a log", false)]
+    [InlineData("game.previous.log", "last run's log is lost", true)]
+    public void A_log_that_cannot_be_written_costs_the_log_and_not_the_game(string broken, string complaint, bool logs)
+    {
+        Directory.CreateDirectory(Path.Combine(folder.FullName, broken));
+        if (logs)
+            File.WriteAllText(Path.Combine(folder.FullName, LogFile.Name), "The run before.");
+        var said = new StringWriter();
+        var console = Console.Error;
+        Console.SetError(said);
+        try
+        {
+            using (new LogFile(folder.FullName))
+                Log.Info("Scene: P101Main");
+        }
+        finally
+        {
+            Console.SetError(console);
+        }
+
+        var log = Path.Combine(folder.FullName, LogFile.Name);
+        Assert.Equal(logs, File.Exists(log) && File.ReadAllText(log).Contains("Scene: P101Main"));
+        Assert.Contains(complaint, logs ? File.ReadAllText(log) : said.ToString());
+    }
+
+    [Fact]
+    public void A_broken_lock_is_told_from_another_copy_that_runs()
+    {
+        Directory.CreateDirectory(Path.Combine(folder.FullName, DataLock.FileName));
+        var refusal = Assert.Throws<StartupException>(() => DataLock.Take(folder.FullName));
+        Assert.DoesNotContain("already running", refusal.Message);
+        Assert.Contains("is a folder", refusal.Message);
+        Assert.Contains("文件夹", refusal.In(Language.Chinese));
+    }
+
+    [Theory]
+    [InlineData("--language zh", "坏了", 1)]
+    [InlineData("--language en", "broken", 1)]
+    [InlineData("--language zh --fast", "命令行有误：Unrecognized command or argument '--fast'.", 2)]
+    [InlineData("--language en --fast", "'--fast'. Try --help.", 2)]
+    [InlineData("--language en --well", "", 0)]
+    public void A_refusal_is_shown_in_a_window_too_in_the_game_s_language(string arguments, string shown, int exitCode)
+    {
+        var language = CommandLines.LanguageOption("");
+        var well = new Option<bool>("--well");
+        var command = new RootCommand { language, well };
+        command.SetAction(given => given.GetValue(well) ? 0 : throw new StartupException("It is broken.", "它坏了。"));
+        List<string> windows = [];
+        var refused = RefusalWindow.For(language) with { Show = (_, text) => windows.Add(text) };
+        var said = new StringWriter();
+        var console = Console.Error;
+        Console.SetError(said);
+        try
+        {
+            Assert.Equal(exitCode, CommandLines.Run(command, arguments.Split(' '), "Gallant Bixie", refused));
+        }
+        finally
+        {
+            Console.SetError(console);
+        }
+
+        if (shown == "")
+            Assert.Empty(windows);
+        else
+            Assert.Equal($"Gallant Bixie: {Assert.Single(windows)}", said.ToString().TrimEnd());
+        Assert.All(windows, text => Assert.Contains(shown, text));
+    }
+
+    [Theory]
     [InlineData("--fast", "no-such-driver", "--fast")]
     [InlineData("--size big", "no-such-driver", "--size cannot be 'big'")]
     [InlineData("--language fr", "no-such-driver", "write en or zh")]
@@ -56,11 +126,16 @@ public sealed class StartupTests : IDisposable
         var options = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         string[] all = [typeof(DesktopHost).Assembly.Location, "--home", home, .. options];
 
-        using var game = Process.Start(new ProcessStartInfo("dotnet", all)
+        var start = new ProcessStartInfo("dotnet", all)
         {
             RedirectStandardError = true,
             Environment = { ["SDL_VIDEO_DRIVER"] = videoDriver },
-        })!;
+        };
+
+        // With no display the refusal's window cannot open, where it would wait for someone to close it.
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        using var game = Process.Start(start)!;
         var said = game.StandardError.ReadToEnd().TrimEnd().Split('\n');
         game.WaitForExit();
 

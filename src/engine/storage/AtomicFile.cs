@@ -50,6 +50,10 @@ public static class AtomicFile
     /// <summary>Renames in one step, over whatever has the new name.</summary>
     public static bool Move(string from, string to) => Try($"move {from} to {to}", () => File.Move(from, to, overwrite: true));
 
+    /// <summary>What went wrong, in words that point at the fault: a folder in a file's place reads as "access denied".</summary>
+    public static string Why(Exception failure, string? path = null) =>
+        path is not null && Directory.Exists(path) ? "it is a folder" : failure.Message.TrimEnd('.');
+
     private static bool Try(string what, Action action)
     {
         try
@@ -59,7 +63,7 @@ public static class AtomicFile
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not {what}: {exception.Message}");
+            Log.Error($"Could not {what}: {Why(exception)}.");
             return false;
         }
     }

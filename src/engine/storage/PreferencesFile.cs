@@ -48,7 +48,7 @@ internal sealed class PreferencesFile(string folder)
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
                 if (failing.TryAdd(path, exception.Message))
-                    newFaults.Add($"Could not write {path}: {Reason(path, exception)}");
+                    newFaults.Add($"Could not write {path}: {AtomicFile.Why(exception, path)}.");
             }
         }
 
@@ -61,10 +61,6 @@ internal sealed class PreferencesFile(string folder)
                 Log.Warning($"{fault} The other copy is kept up to date instead.");
         }
     }
-
-    // A folder where the file should be reads as "access denied", which sends the reader looking in the wrong place.
-    private static string Reason(string path, Exception exception) =>
-        Directory.Exists(path) ? "a folder has its name." : exception.Message.TrimEnd('.') + ".";
 
     private Dictionary<string, object>? ReadOrSetAside(string path)
     {

@@ -48,7 +48,7 @@ public class StorageTests
             Preferences.Flush();
         }
 
-        Assert.Single(Stage.Logged, line => line.Contains($"Could not write") && line.Contains("a folder has its name"));
+        Assert.Single(Stage.Logged, line => line.Contains($"Could not write") && line.Contains("it is a folder"));
         Stage.Restart(static () => Assert.Equal(14, Preferences.GetInt("hearts")));
     }
 
