@@ -68,8 +68,12 @@ public class NewspaperTests
     {
         Enter();
         Directory.CreateDirectory(Path.Combine(Folders.Data, "PaperTexture6.png"));
-        Carry("PaperTexture2", Slot(0));
+        Stage.Drag(Stage.PointOf(Scenes.Require("PaperTexture2")), Stage.PointOf(Slot(0)));
+        Stage.Run(0.6f);
 
+        // It says no, as to a wrong move, before it goes back.
+        Assert.True(Math.Abs(Scenes.Require("PaperTexture2").LocalAngle) > 1 && Common.IsPlaySoundEffect("Common:wrong"));
+        Stage.Run(1);
         Assert.Single(Stage.TakeErrors());
         Assert.Equal([2, 4], Files);
         Assert.Equal(2, Page.TrayPhotos.Count());
