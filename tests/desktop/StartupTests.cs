@@ -79,7 +79,7 @@ public sealed class StartupTests : IDisposable
     }
 
     [Theory]
-    [InlineData("--language zh", "坏了", 1)]
+    [InlineData("--language zh", "它坏了。\nIt is broken.", 1)]
     [InlineData("--language en", "broken", 1)]
     [InlineData("--language zh --fast", "命令行有误：Unrecognized command or argument '--fast'.", 2)]
     [InlineData("--language en --fast", "'--fast'. Try --help.", 2)]
@@ -107,7 +107,7 @@ public sealed class StartupTests : IDisposable
         if (shown == "")
             Assert.Empty(windows);
         else
-            Assert.Equal($"Gallant Bixie: {Assert.Single(windows)}", said.ToString().TrimEnd());
+            Assert.Equal($"Gallant Bixie: {Assert.Single(windows).Split('\n')[0]}", said.ToString().TrimEnd());
         Assert.All(windows, text => Assert.Contains(shown, text));
     }
 

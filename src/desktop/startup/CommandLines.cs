@@ -61,7 +61,9 @@ public static class CommandLines
             var language = refused?.LanguageOf(parsed) ?? Language.English;
             var line = message(language).ReplaceLineEndings(" ");
             Console.Error.WriteLine($"{program}: {line}");
-            refused?.Show(language, line);
+
+            // A window may lack the fonts for Chinese, so the English follows it there.
+            refused?.Show(language, language == Language.English ? line : $"{line}\n{message(Language.English)}");
             return exitCode;
         }
     }
