@@ -69,10 +69,7 @@ internal sealed class PreferencesFile(string folder)
         if (AtomicFile.Read(path) is { } bytes && Decode(bytes) is { } values)
             return values;
 
-        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
-        if (AtomicFile.Move(path, aside))
-            Log.Warning($"{path} could not be read and was set aside as {Path.GetFileName(aside)}.");
-        else
+        if (!AtomicFile.SetAside(path, "could not be read"))
             untouchable.Add(path);
         return null;
     }

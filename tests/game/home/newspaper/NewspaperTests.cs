@@ -107,6 +107,11 @@ public class NewspaperTests
 
         Assert.Equal(("type3", 5), (Page.Layout.Owner.Name, Page.EmptySlots.Count()));
         Assert.Equal(["PaperTexture2", "PaperTexture4"], Page.TouchItems[..2].Select(item => item.Name));
+
+        // Each is set aside once, with a word.
+        Assert.All(new[] { 1, 16 }, number =>
+            Assert.Equal([137, 80, 78], File.ReadAllBytes(Path.Combine(Folders.Data, $"PaperTexture{number}.png.damaged-1"))));
+        Assert.Equal(2, Stage.Logged.Count(line => line.Contains("set aside")));
     }
 
     private static Texture Picture(int number) => BixieUtils.GetTextureFrom($"PaperTexture{number}")!;
