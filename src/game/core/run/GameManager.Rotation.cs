@@ -33,7 +33,7 @@ public sealed partial class GameManager
         if (!File.Exists(path))
             return fresh;
 
-        // Six pages take some 300 bytes; a long list is not even read.
+        // Six pages take a few hundred bytes; a long list is not even read.
         if (new FileInfo(path).Length <= MostRotationBytes && BixieUtils.LoadObject<PageNumber>(RotationFile) is { } stored
             && stored.Order().SequenceEqual(fresh.Order()))
             return stored;
