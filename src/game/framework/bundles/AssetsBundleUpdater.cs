@@ -5,7 +5,7 @@ namespace TOVAM;
 /// </summary>
 public sealed partial class AssetsBundleUpdater : Component
 {
-    private const string ManifestPath = "AssetsBundle/Manifest.json";
+    private const string ManifestPath = AssetsBundlePathSetting.RootName + "/Manifest.json";
 
     private readonly LiteSM mFsm = new();
     private readonly AssetsBundleManifest mSourceManifest = new();

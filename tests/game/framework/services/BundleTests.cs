@@ -62,11 +62,14 @@ public class BundleTests
 
     [IsolatedTheory]
     [InlineData("<html>")]
-    [InlineData("""[{"path":"a","size":"1.5","hash":""}]""")]
-    [InlineData("""[{"path":"a","size":1,"hash":""},{"path":"a","size":1,"hash":""}]""")]
+    [InlineData("""[{"path":"AssetsBundle/a","size":"1.5","hash":""}]""")]
+    [InlineData("""[{"path":"AssetsBundle/a","size":1,"hash":""},{"path":"AssetsBundle/a","size":1,"hash":""}]""")]
     [InlineData("""[{"path":"/tmp/a","size":1,"hash":""}]""")]
     [InlineData("""[{"path":"AssetsBundle/../../a","size":1,"hash":""}]""")]
     [InlineData("""[{"path":"..\\a","size":1,"hash":""}]""")]
+    [InlineData("""[{"path":"preferences.json","size":1,"hash":""}]""")]
+    [InlineData("""[{"path":"mFreeGameList.dat","size":1,"hash":""}]""")]
+    [InlineData("""[{"path":"AssetsBundle","size":1,"hash":""}]""")]
     public void An_unreadable_manifest_fails_the_update_and_the_next_can_run(string manifest)
     {
         using var server = Serve();
