@@ -54,7 +54,7 @@ public sealed partial class AssetsBundleUpdater : Component
     protected override void OnCreate()
     {
         On(UpdaterState.DownloadStreamingAssetsManifest, () =>
-            Plan(ReadPackagedManifest(), UpdaterState.DownloadStreamingAssetsBundle));
+            StartRoutine(Plan(ReadPackagedManifest(), UpdaterState.DownloadStreamingAssetsBundle)));
         On(UpdaterState.DownloadStreamingAssetsBundle, CopyPackagedFile);
         On(UpdaterState.DownloadStreamingAssetsBundleOver, () => GoOn(UpdaterState.DownloadStreamingAssetsBundle));
         On(UpdaterState.DownloadWebServiceManifest, () => StartRoutine(DownloadManifest()));
@@ -81,15 +81,18 @@ public sealed partial class AssetsBundleUpdater : Component
     {
         using var request = new WebRequest(PackagedData.UrlOf(mWebServiceAddress, ManifestPath));
         yield return request.Send();
-        Plan(request.Error is null && TakeManifest(request.Bytes), UpdaterState.DownloadWebServiceBundle);
+        yield return StartRoutine(Plan(request.Error is null && TakeManifest(request.Bytes), UpdaterState.DownloadWebServiceBundle));
     }
 
-    private void Plan(bool hasManifest, UpdaterState fetch)
+    // The files that are there are read whole to be compared, on a worker: a frame would wait seconds for a large one.
+    private IEnumerable<Wait> Plan(bool hasManifest, UpdaterState fetch)
     {
-        if (!hasManifest || CompareDiff(mSourceManifest) is not { } files)
+        var comparing = hasManifest ? Task.Run(() => CompareDiff(mSourceManifest)) : Task.FromResult<DownloadFile[]?>(null);
+        yield return Wait.Until(() => comparing.IsCompleted);
+        if (comparing.Result is not { } files)
         {
             Finish(hasManifest);
-            return;
+            yield break;
         }
 
         (mFileArray, mFileIndex) = (files, 0);
@@ -139,11 +142,11 @@ public sealed partial class AssetsBundleUpdater : Component
     {
         var (file, arrival) = (Current, Current.filePath + ArrivalEnding);
         Tell(BundleUpdateState.unzip);
-        DecompressFileAsyn(arrival, () => onEnd(Accept(file)), error =>
+        DecompressFileAsyn(arrival, digest => onEnd(Accept(file, digest)), error =>
         {
             AtomicFile.Delete(arrival);
             onEnd(error);
-        });
+        }, MostUnpacked(file));
     }
 
     private void GoOn(UpdaterState fetch)
