@@ -71,7 +71,7 @@ public static class CommandLines
     public static string UsageMistake(string mistake, Language language) =>
         language == Language.Chinese ? $"命令行有误：{mistake} 请看 --help。" : $"{mistake} Try --help.";
 
-    /// <summary>How a program tells of a refusal besides standard error: the game, started from an icon, has no terminal.</summary>
+    /// <summary>How a program tells of a refusal besides standard error: a game started from an icon has no terminal.</summary>
     /// <param name="LanguageOf">The language of the refusal, from what could be read of the command line.</param>
     public sealed record Refused(Func<ParseResult, Language> LanguageOf, Action<Language, string> Show);
 }

@@ -21,7 +21,8 @@ public static class DataLock
         }
         catch (Exception) when (Directory.Exists(path))
         {
-            throw new StartupException($"{path} is a folder, where the game keeps a file of its own. Remove it, and the game starts.",
+            throw new StartupException(
+                $"{path} is a folder, where the game keeps a file of its own. Remove it, and the game starts.",
                 $"{path} 是一个文件夹，游戏要在那里放它自己的文件。把它删掉，游戏就能开始了。");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException && File.Exists(path))

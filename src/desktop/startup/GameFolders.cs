@@ -25,5 +25,6 @@ public static class GameFolders
     private static string UserFolder(Environment.SpecialFolder folder) =>
         Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify) is { Length: > 0 } path
             ? path
-            : throw new StartupException("This user has no home folder. Name one with --home.", "这个用户没有主文件夹。请用 --home 指定一个。");
+            : throw new StartupException(
+                "This user has no home folder. Name one with --home.", "这个用户没有主文件夹。请用 --home 指定一个。");
 }

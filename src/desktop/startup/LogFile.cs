@@ -38,7 +38,8 @@ public sealed class LogFile : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"{path} cannot be written ({AtomicFile.Why(failure, path)}), so the game plays without a log.");
+            Console.Error.WriteLine(
+                $"{path} cannot be written ({AtomicFile.Why(failure, path)}), so the game plays without a log.");
         }
         Log.Written += Write;
         if (lost is not null)

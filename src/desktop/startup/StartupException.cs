@@ -1,7 +1,8 @@
 namespace Bixie.Desktop.Startup;
 
 /// <summary>The game cannot start. The message is the one line that the player is shown.</summary>
-/// <param name="chinese">The same in Chinese. Without it, a Chinese player is told that the game cannot start, and why in English.</param>
+/// <param name="chinese">The same in Chinese. Without it, a Chinese player is told that the game cannot start, and why in
+/// English.</param>
 public sealed class StartupException(string message, string? chinese = null) : Exception(message)
 {
     public string In(Language language) => language == Language.Chinese ? chinese ?? $"游戏无法启动：{Message}" : Message;

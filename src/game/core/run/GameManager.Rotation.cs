@@ -25,7 +25,7 @@ public sealed partial class GameManager
         return CurrentGameNumber;
     }
 
-    /// <summary>The six pairs' first pages, each once. Anything else in the file is set aside, and the rotation begins again.</summary>
+    /// <summary>The six first pages, each once. Anything else in the file is set aside, and the rotation begins anew.</summary>
     private static List<PageNumber> LoadRotation()
     {
         List<PageNumber> fresh = [.. GamePair.All.Select(pair => pair.FirstPage)];

@@ -7,6 +7,9 @@ public sealed partial class AssetsBundleUpdater : Component
 {
     private const string ManifestPath = AssetsBundlePathSetting.RootName + "/Manifest.json";
 
+    /// <summary>What one bundle may be as it is served. The manifest is a request of the usual size.</summary>
+    private const long MostBundleBytes = 64 << 20;
+
     private readonly LiteSM mFsm = new();
     private readonly AssetsBundleManifest mSourceManifest = new();
     private bool mIsUpdating;
@@ -81,7 +84,8 @@ public sealed partial class AssetsBundleUpdater : Component
     {
         using var request = new WebRequest(PackagedData.UrlOf(mWebServiceAddress, ManifestPath));
         yield return request.Send();
-        yield return StartRoutine(Plan(request.Error is null && TakeManifest(request.Bytes), UpdaterState.DownloadWebServiceBundle));
+        var hasManifest = request.Error is null && TakeManifest(request.Bytes);
+        yield return StartRoutine(Plan(hasManifest, UpdaterState.DownloadWebServiceBundle));
     }
 
     // The files that are there are read whole to be compared, on a worker: a frame would wait seconds for a large one.
@@ -120,7 +124,7 @@ public sealed partial class AssetsBundleUpdater : Component
     private IEnumerable<Wait> DownloadFile()
     {
         Tell(BundleUpdateState.begin);
-        using var request = www = new(PackagedData.UrlOf(mWebServiceAddress, Current.key));
+        using var request = www = new(PackagedData.UrlOf(mWebServiceAddress, Current.key)) { MostBytes = MostBundleBytes };
         yield return request.Send();
         if (request.Error is null && AtomicFile.Write(Current.filePath + ArrivalEnding, request.Bytes))
             Install(End);

@@ -8,6 +8,9 @@ public static class CommonRequests
     /// <summary>Anything narrower is a server's stand-in for a picture it does not have.</summary>
     private const int NarrowestImage = 65;
 
+    /// <summary>A banner or an icon, with room to spare.</summary>
+    private const long MostImageBytes = 4 << 20;
+
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(5);
 
     public static IEnumerable<Wait> RequestImage(string? url, Action<Texture, string>? callback)
@@ -20,7 +23,7 @@ public static class CommonRequests
             yield break;
         }
 
-        using var request = new WebRequest(url) { Timeout = Timeout, RedirectLimit = 1 };
+        using var request = new WebRequest(url) { Timeout = Timeout, RedirectLimit = 1, MostBytes = MostImageBytes };
         yield return request.Send();
         if (request.Error is not null)
             Log.Warning($"{url}  <- REQUEST:{request.Error}");

@@ -4,6 +4,9 @@ namespace Bixie.Game.Tests;
 
 public class RotationTests
 {
+    private static readonly PageNumber[] Shuffled =
+        [PageNumber.P011, PageNumber.P009, PageNumber.P005, PageNumber.P001, PageNumber.P003, PageNumber.P007];
+
     private static string RotationFile => Path.Combine(Folders.Data, "mFreeGameList.dat");
 
     [IsolatedFact]
@@ -58,7 +61,6 @@ public class RotationTests
     [InlineData("damaged")]
     public void AnythingButTheSixFirstPagesEachOnceIsSetAsideAndTheRotationBeginsAgain(string content)
     {
-        PageNumber[] six = [PageNumber.P011, PageNumber.P009, PageNumber.P005, PageNumber.P001, PageNumber.P003, PageNumber.P007];
         if (content == "other type")
             BixieUtils.SaveObject([DayOfWeek.Monday], "mFreeGameList");
         else if (content == "damaged")
@@ -70,8 +72,8 @@ public class RotationTests
                 "empty" => [],
                 "second game" => [PageNumber.P001, PageNumber.P002],
                 "one pair" => [PageNumber.P001],
-                "each twice" => [.. six, .. six],
-                _ => [.. Enumerable.Repeat(six, 1000).SelectMany(pages => pages)],
+                "each twice" => [.. Shuffled, .. Shuffled],
+                _ => [.. Enumerable.Repeat(Shuffled, 1000).SelectMany(pages => pages)],
             }, "mFreeGameList");
         }
 
@@ -83,8 +85,7 @@ public class RotationTests
     [IsolatedFact]
     public void AWholeRotationInAnotherOrderIsKept()
     {
-        BixieUtils.SaveObject(
-            [PageNumber.P011, PageNumber.P009, PageNumber.P005, PageNumber.P001, PageNumber.P003, PageNumber.P007], "mFreeGameList");
+        BixieUtils.SaveObject(Shuffled, "mFreeGameList");
         Assert.Equal([11, 9], Offers(2));
         Assert.False(File.Exists(RotationFile + ".damaged-1"));
     }

@@ -157,7 +157,12 @@ public class BundleTests
     }
 
     private string ManifestText() => WireJson.Write(bundles.Select(bundle =>
-        new { path = bundle.Key, size = servedSizes.GetValueOrDefault(bundle.Key, bundle.Value.Length), hash = CryptUtils.Md5(bundle.Value).ToLowerInvariant() }));
+        new
+        {
+            path = bundle.Key,
+            size = servedSizes.GetValueOrDefault(bundle.Key, bundle.Value.Length),
+            hash = CryptUtils.Md5(bundle.Value).ToLowerInvariant(),
+        }));
 
     private LoopbackServer Serve()
     {
