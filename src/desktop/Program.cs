@@ -10,6 +10,7 @@ internal static class Program
 {
     private static int Main(string[] arguments)
     {
+        DiagnosticsSocket.CloseIfAsked();
         var language = CommandLines.LanguageOption("The game's language. Without it, the system's.");
         var size = CommandLines.SizeOption("the main display's shape, 768 high");
         var home = new Option<string?>("--home")

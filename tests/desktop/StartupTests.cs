@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using Bixie.Desktop.Startup;
 
 namespace Bixie.Desktop.Tests;
@@ -109,6 +110,50 @@ public sealed class StartupTests : IDisposable
         else
             Assert.Equal($"Gallant Bixie: {Assert.Single(windows).Split('\n')[0]}", said.ToString().TrimEnd());
         Assert.All(windows, text => Assert.Contains(shown, text));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_game_whose_settings_ask_for_it_plays_without_the_runtime_s_diagnostic_socket(bool withoutDiagnostics)
+    {
+        var game = typeof(DesktopHost).Assembly.Location;
+        var settings = JsonNode.Parse(File.ReadAllText(Path.ChangeExtension(game, ".runtimeconfig.json")))!;
+        var options = settings["runtimeOptions"]!.AsObject();
+        options["configProperties"] ??= new JsonObject();
+        options["configProperties"]![DiagnosticsSocket.Switch] = withoutDiagnostics;
+        var config = Path.Combine(folder.FullName, "game.runtimeconfig.json");
+        File.WriteAllText(config, settings.ToJsonString());
+
+        var home = Path.Combine(folder.FullName, "home");
+        var start = new ProcessStartInfo("dotnet", ["exec", "--runtimeconfig", config, game, "--home", home])
+        {
+            RedirectStandardError = true,
+            Environment = { ["SDL_VIDEO_DRIVER"] = "dummy", ["SDL_AUDIO_DRIVER"] = "dummy" },
+        };
+        start.Environment.Remove("DOTNET_EnableDiagnostics");
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        using var process = Process.Start(start)!;
+        try
+        {
+            // By the time it writes its log, the runtime has long since opened its socket.
+            var log = Path.Combine(home, "data", LogFile.Name);
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(log) && new FileInfo(log).Length > 0, TimeSpan.FromSeconds(60)));
+            var sockets = Directory.GetFiles(Path.GetTempPath(), $"dotnet-diagnostic-{process.Id}-*-socket");
+            if (process.HasExited)
+                Assert.Fail(process.StandardError.ReadToEnd());
+            Assert.Equal(withoutDiagnostics ? 0 : 1, sockets.Length);
+        }
+        finally
+        {
+            process.Kill();
+            process.WaitForExit();
+
+            // A killed runtime leaves its socket's file behind.
+            foreach (var socket in Directory.GetFiles(Path.GetTempPath(), $"dotnet-diagnostic-{process.Id}-*-socket"))
+                File.Delete(socket);
+        }
     }
 
     [Theory]
