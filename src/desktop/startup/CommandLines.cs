@@ -41,7 +41,9 @@ public static class CommandLines
     public static int Run(Command command, string[] arguments, string program, Refused? refused = null)
     {
         var parsed = command.Parse(arguments, new() { ResponseFileTokenReplacer = null });
-        if (parsed.Errors is [var mistake, ..])
+        // A word that means nothing says more than the command that it leaves missing.
+        if (parsed.Errors.OrderBy(error => !parsed.UnmatchedTokens.Any(word => error.Message.Contains($"'{word}'")))
+            .FirstOrDefault() is { } mistake)
             return Fail(language => UsageMistake(mistake.Message, language), UsageExitCode);
         try
         {
@@ -49,7 +51,7 @@ public static class CommandLines
         }
         catch (StartupException failure)
         {
-            return Fail(failure.In, 1);
+            return Fail(failure.In, failure.ExitCode);
         }
         catch (ContentException failure)
         {

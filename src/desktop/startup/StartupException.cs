@@ -5,5 +5,8 @@ namespace Bixie.Desktop.Startup;
 /// English.</param>
 public sealed class StartupException(string message, string? chinese = null) : Exception(message)
 {
+    /// <summary>What the process ends with: a refusal to start is 1, a command line that asks for what cannot be 2.</summary>
+    public int ExitCode { get; init; } = 1;
+
     public string In(Language language) => language == Language.Chinese ? chinese ?? $"游戏无法启动：{Message}" : Message;
 }
