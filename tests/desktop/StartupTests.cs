@@ -51,22 +51,15 @@ public sealed class StartupTests : IDisposable
         Directory.CreateDirectory(Path.Combine(folder.FullName, broken));
         if (logs)
             File.WriteAllText(Path.Combine(folder.FullName, LogFile.Name), "The run before.");
-        var said = new StringWriter();
-        var console = Console.Error;
-        Console.SetError(said);
-        try
+        var said = OnStandardError(() =>
         {
             using (new LogFile(folder.FullName))
                 Log.Info("Scene: P101Main");
-        }
-        finally
-        {
-            Console.SetError(console);
-        }
+        });
 
         var log = Path.Combine(folder.FullName, LogFile.Name);
         Assert.Equal(logs, File.Exists(log) && File.ReadAllText(log).Contains("Scene: P101Main"));
-        Assert.Contains(complaint, logs ? File.ReadAllText(log) : said.ToString());
+        Assert.Contains(complaint, logs ? File.ReadAllText(log) : said);
     }
 
     [Fact]
@@ -93,22 +86,13 @@ public sealed class StartupTests : IDisposable
         command.SetAction(given => given.GetValue(well) ? 0 : throw new StartupException("It is broken.", "它坏了。"));
         List<string> windows = [];
         var refused = RefusalWindow.For(language) with { Show = (_, text) => windows.Add(text) };
-        var said = new StringWriter();
-        var console = Console.Error;
-        Console.SetError(said);
-        try
-        {
-            Assert.Equal(exitCode, CommandLines.Run(command, arguments.Split(' '), "Gallant Bixie", refused));
-        }
-        finally
-        {
-            Console.SetError(console);
-        }
+        var said = OnStandardError(
+            () => Assert.Equal(exitCode, CommandLines.Run(command, arguments.Split(' '), "Gallant Bixie", refused)));
 
         if (shown == "")
             Assert.Empty(windows);
         else
-            Assert.Equal($"Gallant Bixie: {Assert.Single(windows).Split('\n')[0]}", said.ToString().TrimEnd());
+            Assert.Equal($"Gallant Bixie: {Assert.Single(windows).Split('\n')[0]}", said.TrimEnd());
         Assert.All(windows, text => Assert.Contains(shown, text));
     }
 
@@ -132,8 +116,7 @@ public sealed class StartupTests : IDisposable
             Environment = { ["SDL_VIDEO_DRIVER"] = "dummy", ["SDL_AUDIO_DRIVER"] = "dummy" },
         };
         start.Environment.Remove("DOTNET_EnableDiagnostics");
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
+        WithoutDisplay(start);
         using var process = Process.Start(start)!;
         try
         {
@@ -177,9 +160,7 @@ public sealed class StartupTests : IDisposable
             Environment = { ["SDL_VIDEO_DRIVER"] = videoDriver },
         };
 
-        // With no display the refusal's window cannot open, where it would wait for someone to close it.
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
+        WithoutDisplay(start);
         using var game = Process.Start(start)!;
         var said = game.StandardError.ReadToEnd().TrimEnd().Split('\n');
         game.WaitForExit();
@@ -187,5 +168,29 @@ public sealed class StartupTests : IDisposable
         Assert.NotEqual(0, game.ExitCode);
         Assert.Contains(complaint, Assert.Single(said));
         Assert.Equal(before, Directory.GetFileSystemEntries(folder.FullName));
+    }
+
+    // With no display the refusal's window cannot open, where it would wait for someone to close it.
+    private static void WithoutDisplay(ProcessStartInfo start)
+    {
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+    }
+
+    private static string OnStandardError(Action action)
+    {
+        var said = new StringWriter();
+        var console = Console.Error;
+        Console.SetError(said);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            Console.SetError(console);
+        }
+
+        return said.ToString();
     }
 }
