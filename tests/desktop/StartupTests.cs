@@ -97,6 +97,14 @@ public sealed class StartupTests : IDisposable
     }
 
     [Theory]
+    [InlineData("short", "short")]
+    [InlineData("one two three four", "one two\nthree\nfour")]
+    [InlineData("a/long/path/without/a/space and more", "a/long/path/without/a/space\nand more")]
+    [InlineData("它坏了。\nIt is broken.", "它坏了。\nIt is\nbroken.")]
+    public void A_refusal_s_window_breaks_its_lines_between_words(string message, string shown) =>
+        Assert.Equal(shown, RefusalWindow.Wrapped(message, longest: 9));
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_game_whose_settings_ask_for_it_plays_without_the_runtime_s_diagnostic_socket(bool withoutDiagnostics)

@@ -17,5 +17,16 @@ public static class RefusalWindow
 
     /// <summary>Returns when the player closes it. Without a display it cannot open, and standard error has to do.</summary>
     public static unsafe void Show(Language language, string message) =>
-        SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title(language), message, null);
+        SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title(language), Wrapped(message), null);
+
+    /// <summary>The window is as wide as its longest line, which must not be wider than the screen.</summary>
+    public static string Wrapped(string message, int longest = 80) => string.Join('\n', message.Split('\n').Select(line =>
+        line.Split(' ').Aggregate(new List<string>(), (lines, word) =>
+        {
+            if (lines is [.., var last] && last.Length + 1 + word.Length <= longest)
+                lines[^1] = $"{last} {word}";
+            else
+                lines.Add(word);
+            return lines;
+        })).Select(lines => string.Join('\n', lines)));
 }
