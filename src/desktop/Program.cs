@@ -10,6 +10,7 @@ internal static class Program
 {
     private static int Main(string[] arguments)
     {
+        DiagnosticsSocket.CloseIfAsked();
         var language = CommandLines.LanguageOption("The game's language. Without it, the system's.");
         var size = CommandLines.SizeOption("the main display's shape, 768 high");
         var home = new Option<string?>("--home")
@@ -28,7 +29,7 @@ internal static class Program
         command.SetAction(given => Play(
             given.GetValue(language), given.GetResult(size) is { Implicit: false } ? given.GetValue(size) : null,
             given.GetValue(home), given.GetValue(developer)));
-        return CommandLines.Run(command, arguments, "Gallant Bixie");
+        return CommandLines.Run(command, arguments, "Gallant Bixie", RefusalWindow.For(language));
     }
 
     // Nothing is written until everything that can refuse the start has been asked.

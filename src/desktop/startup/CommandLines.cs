@@ -37,24 +37,43 @@ public static class CommandLines
     }
 
     /// <summary>Runs a command. A wrong command line, or a start that fails, costs one line and no stack trace.</summary>
-    public static int Run(Command command, string[] arguments, string program)
+    /// <param name="refused">Where the line is also shown, in the language that the command line asks for.</param>
+    public static int Run(Command command, string[] arguments, string program, Refused? refused = null)
     {
         var parsed = command.Parse(arguments, new() { ResponseFileTokenReplacer = null });
-        if (parsed.Errors is [var mistake, ..])
-            return Fail($"{mistake.Message} Try --help.", UsageExitCode);
+        // A word that means nothing says more than the command that it leaves missing.
+        if (parsed.Errors.OrderBy(error => !parsed.UnmatchedTokens.Any(word => error.Message.Contains($"'{word}'")))
+            .FirstOrDefault() is { } mistake)
+            return Fail(language => UsageMistake(mistake.Message, language), UsageExitCode);
         try
         {
             return parsed.Invoke(new() { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
         }
-        catch (Exception failure) when (failure is StartupException or ContentException)
+        catch (StartupException failure)
         {
-            return Fail(failure.Message, 1);
+            return Fail(failure.In, failure.ExitCode);
+        }
+        catch (ContentException failure)
+        {
+            return Fail(new StartupException(failure.Message).In, 1);
         }
 
-        int Fail(string message, int exitCode)
+        int Fail(Func<Language, string> message, int exitCode)
         {
-            Console.Error.WriteLine($"{program}: {message.ReplaceLineEndings(" ")}");
+            var language = refused?.LanguageOf(parsed) ?? Language.English;
+            var line = message(language).ReplaceLineEndings(" ");
+            Console.Error.WriteLine($"{program}: {line}");
+
+            // A window may lack the fonts for Chinese, so the English follows it there.
+            refused?.Show(language, language == Language.English ? line : $"{line}\n{message(Language.English)}");
             return exitCode;
         }
     }
+
+    public static string UsageMistake(string mistake, Language language) =>
+        language == Language.Chinese ? $"命令行有误：{mistake} 请看 --help。" : $"{mistake} Try --help.";
+
+    /// <summary>How a program tells of a refusal besides standard error: a game started from an icon has no terminal.</summary>
+    /// <param name="LanguageOf">The language of the refusal, from what could be read of the command line.</param>
+    public sealed record Refused(Func<ParseResult, Language> LanguageOf, Action<Language, string> Show);
 }

@@ -50,6 +50,23 @@ public static class AtomicFile
     /// <summary>Renames in one step, over whatever has the new name.</summary>
     public static bool Move(string from, string to) => Try($"move {from} to {to}", () => File.Move(from, to, overwrite: true));
 
+    /// <summary>
+    /// Moves a file that cannot be used out of the way, beside it as ".damaged-1" or the next number free, so that it is
+    /// neither read again nor written over, and says so. False when it could not even be moved.
+    /// </summary>
+    public static bool SetAside(string path, string fault)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
+        if (!Move(path, aside))
+            return false;
+        Log.Warning($"{path} {fault}, and was set aside as {Path.GetFileName(aside)}.");
+        return true;
+    }
+
+    /// <summary>What went wrong, in words that point at the fault: a folder in a file's place reads as "access denied".</summary>
+    public static string Why(Exception failure, string? path = null) =>
+        path is not null && Directory.Exists(path) ? "it is a folder" : failure.Message.TrimEnd('.');
+
     private static bool Try(string what, Action action)
     {
         try
@@ -59,7 +76,7 @@ public static class AtomicFile
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not {what}: {exception.Message}");
+            Log.Error($"Could not {what}: {Why(exception)}.");
             return false;
         }
     }

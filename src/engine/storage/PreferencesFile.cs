@@ -16,15 +16,50 @@ internal sealed class PreferencesFile(string folder)
     /// <summary>Unreadable files that could not even be set aside. They are never written over.</summary>
     private readonly HashSet<string> untouchable = [];
 
-    /// <summary>The last write failed.</summary>
+    /// <summary>Copies whose last write failed, with what was wrong. It is logged once, not on every save.</summary>
+    private readonly Dictionary<string, string> failing = [];
+
+    /// <summary>The last write reached neither copy.</summary>
     public bool IsBehind { get; private set; }
 
-    public Dictionary<string, object> Read() => ReadOrSetAside(main) ?? ReadOrSetAside(lastGood) ?? [];
+    /// <summary>The newer copy that can be read: the other may have been left behind while one could not be written.</summary>
+    public Dictionary<string, object> Read()
+    {
+        var newestFirst = new[] { main, lastGood }.OrderByDescending(
+            path => File.Exists(path) ? File.GetLastWriteTimeUtc(path) : DateTime.MinValue);
+        return newestFirst.Select(ReadOrSetAside).FirstOrDefault(values => values is not null) ?? [];
+    }
 
+    /// <summary>Writes both copies, each on its own, so that one that cannot be written does not keep the other old.</summary>
     public void Write(Dictionary<string, object> values)
     {
         var bytes = Encode(values);
-        IsBehind = !new[] { main, lastGood }.Except(untouchable).All(path => AtomicFile.Write(path, bytes));
+        List<string> newFaults = [];
+        var written = 0;
+        foreach (var path in new[] { main, lastGood }.Except(untouchable))
+        {
+            try
+            {
+                AtomicFile.WriteOrThrow(path, stream => stream.Write(bytes));
+                written++;
+                if (failing.Remove(path))
+                    Log.Info($"{path} is written again.");
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                if (failing.TryAdd(path, exception.Message))
+                    newFaults.Add($"Could not write {path}: {AtomicFile.Why(exception, path)}.");
+            }
+        }
+
+        IsBehind = written == 0;
+        foreach (var fault in newFaults)
+        {
+            if (IsBehind)
+                Log.Error($"{fault} Nothing is saved until it can be.");
+            else
+                Log.Warning($"{fault} The other copy is kept up to date instead.");
+        }
     }
 
     private Dictionary<string, object>? ReadOrSetAside(string path)
@@ -34,10 +69,7 @@ internal sealed class PreferencesFile(string folder)
         if (AtomicFile.Read(path) is { } bytes && Decode(bytes) is { } values)
             return values;
 
-        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
-        if (AtomicFile.Move(path, aside))
-            Log.Warning($"{path} could not be read and was set aside as {Path.GetFileName(aside)}.");
-        else
+        if (!AtomicFile.SetAside(path, "could not be read"))
             untouchable.Add(path);
         return null;
     }

@@ -40,6 +40,36 @@ public class StorageTests
         Assert.Equal(damage, File.ReadAllText(MainFile + ".damaged-1"));
     }
 
+    [IsolatedTheory]
+    [InlineData("preferences.json")]
+    [InlineData("preferences.good.json")]
+    public void A_copy_that_cannot_be_written_leaves_the_other_saving_and_is_logged_once(string blocked)
+    {
+        Directory.CreateDirectory(Path.Combine(Folders.Data, blocked));
+        foreach (var hearts in new[] { 12, 13, 14 })
+        {
+            Preferences.SetInt("hearts", hearts);
+            Preferences.Flush();
+        }
+
+        Assert.Single(Stage.Logged, line => line.Contains($"Could not write") && line.Contains("it is a folder"));
+        Stage.Restart(static () => Assert.Equal(14, Preferences.GetInt("hearts")));
+    }
+
+    [IsolatedFact]
+    public void The_newer_copy_is_read_when_the_other_was_left_behind()
+    {
+        Preferences.SetInt("hearts", 12);
+        Preferences.Flush();
+        var old = File.ReadAllBytes(MainFile);
+        Preferences.SetInt("hearts", 13);
+        Preferences.Flush();
+
+        File.WriteAllBytes(MainFile, old);
+        File.SetLastWriteTimeUtc(MainFile, DateTime.UtcNow.AddMinutes(-5));
+        Stage.Restart(static () => Assert.Equal(13, Preferences.GetInt("hearts")));
+    }
+
     [IsolatedFact]
     public void A_write_that_fails_half_way_leaves_the_old_file_and_nothing_else()
     {

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Bixie.Desktop.Startup;
 using Bixie.Testing;
 using Bixie.Workbench.Pictures;
@@ -14,6 +15,9 @@ internal static class PlayCommand
     {
         Description = "How many runs to play, counting up from --seed.",
         DefaultValueFactory = _ => 1,
+        CustomParser = given => int.TryParse(given.Tokens[0].Value, CultureInfo.InvariantCulture, out var seeds) && seeds > 0
+            ? seeds
+            : CommandLines.Refuse<int>(given, "write a whole number from 1"),
     };
 
     private static readonly Option<string?> Frames = new("--frames")

@@ -15,6 +15,9 @@ internal sealed class Session : IDisposable
     private readonly bool isVerbose;
     private readonly string label;
 
+    /// <summary>Keeps the desktop game, or another workbench, out of a home that is kept.</summary>
+    private IDisposable? dataLock;
+
     /// <param name="label">Begins each printed line of the log, to tell apart runs that go on side by side.</param>
     public Session(ParseResult given, string label = "")
     {
@@ -23,13 +26,23 @@ internal sealed class Session : IDisposable
         (home, keepsHome) = kept is null
             ? (Directory.CreateTempSubdirectory("bixie-"), false)
             : (Directory.CreateDirectory(kept.FullName), true);
+        Folders.UseHome(home.FullName);
+        try
+        {
+            dataLock = keepsHome ? DataLock.Take(Folders.Data) : null;
+        }
+        catch (StartupException refusal)
+        {
+            throw new StartupException($"--home cannot be '{kept}': {refusal.Message}") { ExitCode = CommandLines.UsageExitCode };
+        }
+
+        Current = this;
         Log.Written += Print;
         var size = given.GetValue(SessionOptions.Size);
         Screen.SetSize(size.Width, size.Height);
         App.Language = given.GetValue(SessionOptions.Language) ?? Language.English;
         Chance.Seed(given.GetValue(SessionOptions.Seed));
-        Clock.Set(new(given.GetValue(SessionOptions.Date).Ticks, TimeSpan.Zero));
-        Folders.UseHome(home.FullName);
+        Clock.Set(new((given.GetValue(SessionOptions.Date) ?? SessionOptions.FirstDay).Ticks, TimeSpan.Zero));
         GameFolders.MountContent();
         foreach (var setting in given.GetValue(SessionOptions.Preferences) ?? [])
             SetPreference(setting[..setting.IndexOf('=')], setting[(setting.IndexOf('=') + 1)..]);
@@ -37,6 +50,9 @@ internal sealed class Session : IDisposable
 
     /// <summary>Counts from before the game is made until its shutdown has ended: read it after the session.</summary>
     public LogCount Count { get; } = new();
+
+    /// <summary>The session of this copy of the game.</summary>
+    public static Session? Current { get; private set; }
 
     public DesktopHost Host { get; } = new(new ClosedWorld());
 
@@ -48,9 +64,18 @@ internal sealed class Session : IDisposable
             Host.Step();
     }
 
+    /// <summary>For a new process of the game that takes over the home, as after a power cut.</summary>
+    public void LetGoOfHome()
+    {
+        dataLock?.Dispose();
+        dataLock = null;
+    }
+
     public void Dispose()
     {
         App.Shutdown();
+        LetGoOfHome();
+        Current = null;
         // A copy of the game is never unloaded, so it must not keep its art.
         Content.ReleaseUnused();
         if (!keepsHome)

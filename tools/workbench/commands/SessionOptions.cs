@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using Bixie.Desktop.Startup;
 
@@ -16,14 +17,18 @@ internal static class SessionOptions
         DefaultValueFactory = _ => 1,
     };
 
-    public static readonly Option<DateTime> Date = new("--date")
+    /// <summary>When the game starts without a date.</summary>
+    public static readonly DateTime FirstDay = new(2026, 3, 2, 10, 0, 0);
+
+    // Shown by hand, since the help would write the default as the culture of the computer has it.
+    public static readonly Option<DateTime?> Date = new("--date")
     {
-        Description = "The local date and time at which the game starts.",
+        Description = "The local date and time at which the game starts. [default: 2026-03-02T10:00]",
         HelpName = "YYYY-MM-DD[THH:MM]",
-        DefaultValueFactory = _ => new(2026, 3, 2, 10, 0, 0),
         CustomParser = given => DateTime.TryParse(given.Tokens[0].Value, CultureInfo.InvariantCulture, out var date)
-            ? date
-            : CommandLines.Refuse<DateTime>(given, "write 2026-03-02 or 2026-03-02T18:30"),
+            && date.Year is >= 2000 and <= 2999
+                ? date
+                : CommandLines.Refuse<DateTime?>(given, "write a day from 2000 to 2999, as 2026-03-02 or 2026-03-02T18:30"),
     };
 
     public static readonly Option<string[]> Preferences = new("--pref")
@@ -39,9 +44,16 @@ internal static class SessionOptions
     {
         Description = "Keeps the player's saved game in that folder, made if missing, for a later run to go on from.",
         HelpName = "DIR",
+        CustomParser = given => MadeFolder(given),
     };
 
     public static readonly Option<bool> Verbose = new("--verbose") { Description = "Prints the whole log, not only its errors." };
+
+    /// <summary>For an option that names a file to write: its folder must be there, since a mistyped one would be made.</summary>
+    public static string? InFolderThatIsThere(ArgumentResult given) =>
+        given.Tokens[0].Value is var file && Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(file)))
+            ? file
+            : CommandLines.Refuse<string>(given, "name a file in a folder that is there");
 
     public static void AddTo(Command root)
     {
@@ -49,6 +61,20 @@ internal static class SessionOptions
         {
             option.Recursive = true;
             root.Add(option);
+        }
+    }
+
+    private static DirectoryInfo? MadeFolder(ArgumentResult given)
+    {
+        var path = given.Tokens[0].Value;
+        try
+        {
+            return Directory.CreateDirectory(path);
+        }
+        catch (Exception failure)
+            when (failure is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return CommandLines.Refuse<DirectoryInfo?>(given, $"no folder can be made there ({AtomicFile.Why(failure, path)})");
         }
     }
 }

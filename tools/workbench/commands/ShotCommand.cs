@@ -6,8 +6,13 @@ namespace Bixie.Workbench.Commands;
 
 internal static class ShotCommand
 {
-    public static readonly Option<string> Output =
-        new("-o") { Description = "The PNG to write.", HelpName = "FILE", Required = true };
+    public static readonly Option<string> Output = new("-o")
+    {
+        Description = "The PNG to write.",
+        HelpName = "FILE",
+        Required = true,
+        CustomParser = SessionOptions.InFolderThatIsThere,
+    };
 
     private static readonly Argument<string> What = new("WHAT") { Description = "A scene's name or a template's path." };
     private static readonly Option<Skill?> Bot = new("--bot") { Description = "Lets the pages' bots play meanwhile." };

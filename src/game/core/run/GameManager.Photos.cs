@@ -13,11 +13,14 @@ public sealed partial class GameManager
     /// <summary>The name of a slot's picture; slots count from 1.</summary>
     public static string PaperPhotoName(int slot) => $"PaperTexture{slot}";
 
-    public void SaveTextureToPaper()
+    /// <returns>Whether the photo is in the pool now.</returns>
+    public bool SaveTextureToPaper()
     {
         var slot = Preferences.GetInt(NextSlotKey, 1);
-        if (BixieUtils.SaveTextureToPersistent(lastSnapShotNoWatermark, PaperPhotoName(slot)))
-            Preferences.SetInt(NextSlotKey, Following(slot, last: PaperPhotoSlots));
+        if (!BixieUtils.SaveTextureToPersistent(lastSnapShotNoWatermark, PaperPhotoName(slot)))
+            return false;
+        Preferences.SetInt(NextSlotKey, Following(slot, last: PaperPhotoSlots));
+        return true;
     }
 
     /// <summary>The photos that there are, in the order of their slots.</summary>

@@ -5,6 +5,7 @@ public sealed partial class GameManager
 {
     private const string RotationFile = nameof(mFreeGameList);
     private const int CallerOutfits = 3;
+    private const int MostRotationBytes = 4096;
 
     private List<PageNumber> mFreeGameList = [];
 
@@ -24,11 +25,21 @@ public sealed partial class GameManager
         return CurrentGameNumber;
     }
 
-    private static List<PageNumber> LoadRotation() =>
-        BixieUtils.LoadObject<PageNumber>(RotationFile) is [_, ..] stored
-        && stored.All(page => GamePair.StartingWith(page) is not null)
-            ? stored
-            : [.. GamePair.All.Select(pair => pair.FirstPage)];
+    /// <summary>The six first pages, each once. Anything else in the file is set aside, and the rotation begins anew.</summary>
+    private static List<PageNumber> LoadRotation()
+    {
+        List<PageNumber> fresh = [.. GamePair.All.Select(pair => pair.FirstPage)];
+        var path = BixieUtils.ObjectPath(RotationFile);
+        if (!File.Exists(path))
+            return fresh;
+
+        // Six pages take a few hundred bytes; a long list is not even read.
+        if (new FileInfo(path).Length <= MostRotationBytes && BixieUtils.LoadObject<PageNumber>(RotationFile) is { } stored
+            && stored.Order().SequenceEqual(fresh.Order()))
+            return stored;
+        AtomicFile.SetAside(path, "is not the rotation of the six pairs");
+        return fresh;
+    }
 
     private void DrawCallerOutfit() => CurrentModelCloth = Chance.Between(1, CallerOutfits);
 }

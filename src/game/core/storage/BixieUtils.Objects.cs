@@ -10,11 +10,11 @@ public static partial class BixieUtils
     private const string XmlEnding = ".xml";
 
     public static void SaveObject<T>(IReadOnlyList<T> obj, string objName) where T : struct, Enum =>
-        AtomicFile.Write(InDataFolder(objName + ObjectEnding), EnumListFormat<T>.Write(obj));
+        AtomicFile.Write(ObjectPath(objName), EnumListFormat<T>.Write(obj));
 
     /// <summary>The caller names the type, so that a file cannot.</summary>
     public static List<T>? LoadObject<T>(string objName) where T : struct, Enum =>
-        AtomicFile.Read(InDataFolder(objName + ObjectEnding)) is { } bytes ? EnumListFormat<T>.Read(bytes) : null;
+        AtomicFile.Read(ObjectPath(objName)) is { } bytes ? EnumListFormat<T>.Read(bytes) : null;
 
     public static void SaveToXml(string filePath, object? obj)
     {
@@ -48,6 +48,8 @@ public static partial class BixieUtils
         new XmlSerializer(obj.GetType()).Serialize(new StreamWriter(stream), obj);
         return stream.ToArray();
     }
+
+    public static string ObjectPath(string objName) => InDataFolder(objName + ObjectEnding);
 
     private static string InDataFolder(string fileName) => Path.Combine(Folders.Data, fileName);
 }

@@ -12,8 +12,16 @@ public static partial class BixieUtils
     /// <param name="widest">A picture wider than that is read shrunk: see <see cref="Texture.Load"/>.</param>
     public static Texture? GetTexture(string path, int widest = int.MaxValue) => Texture.Load(path, widest);
 
+    /// <summary>A picture of the data folder's. One that is there but cannot be decoded is set aside.</summary>
     /// <inheritdoc cref="GetTexture"/>
-    public static Texture? GetTextureFrom(string name, int widest = int.MaxValue) => GetTexture(PicturePath(name), widest);
+    public static Texture? GetTextureFrom(string name, int widest = int.MaxValue)
+    {
+        var path = PicturePath(name);
+        var picture = GetTexture(path, widest);
+        if (picture is null && File.Exists(path))
+            AtomicFile.SetAside(path, "is no picture that can be shown");
+        return picture;
+    }
 
     /// <summary>A sprite over the whole picture, with its pivot in the middle.</summary>
     public static Sprite? GetSprite(string name) => GetTextureFrom(name)?.Sprite;

@@ -6,10 +6,12 @@ namespace TOVAM;
 /// <summary>The files of an update, by their paths from the data folder.</summary>
 public sealed class AssetsBundleManifest
 {
+    private const string BundlesFolder = AssetsBundlePathSetting.RootName + "/";
+
     public OrderedDictionary<string, BundleInfo> ResHashValues { get; } = [];
 
     /// <summary>Replaces the entries by those of a JSON text.</summary>
-    /// <exception cref="FormatException">It is no manifest, or names a file outside the data folder.</exception>
+    /// <exception cref="FormatException">It is no manifest, or names a file outside the bundles' folder.</exception>
     public void Serialize(string json)
     {
         ResHashValues.Clear();
@@ -33,10 +35,12 @@ public sealed class AssetsBundleManifest
     public string ToJson() => WireJson.Write(ResHashValues.Select(entry =>
         new { path = entry.Key, size = entry.Value.size.ToString(CultureInfo.InvariantCulture), entry.Value.hash }));
 
-    // Judged alike on every system, since one manifest serves them all.
+    // Judged alike on every system, since one manifest serves them all. The rest of the data folder is the game's own, where
+    // a manifest could otherwise replace the player's progress.
     private static string Confined(string path) =>
-        path.AsSpan().ContainsAny("\\:\0") || path.Split('/').Any(part => part.Trim() is "" or "..")
-            ? throw new FormatException($"'{path}' is not inside the data folder.")
+        !path.StartsWith(BundlesFolder, StringComparison.Ordinal) || path.AsSpan().ContainsAny("\\:\0")
+        || path.Split('/').Any(part => part.Trim() is "" or "..")
+            ? throw new FormatException($"'{path}' is not inside the bundles' folder.")
             : path;
 
     /// <param name="hash">The MD5 of the file once it is unpacked.</param>

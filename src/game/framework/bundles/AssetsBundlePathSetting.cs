@@ -13,7 +13,10 @@ public enum AssetBundleType
 /// <summary>Where bundles are kept. Asking for a folder makes it.</summary>
 public static class AssetsBundlePathSetting
 {
-    public static string AssetsBundleRootPath => EnsurePath($"{Folders.Data}/AssetsBundle");
+    /// <summary>The root's name in the data folder, which is also the start of every path of a manifest.</summary>
+    public const string RootName = "AssetsBundle";
+
+    public static string AssetsBundleRootPath => EnsurePath($"{Folders.Data}/{RootName}");
 
     public static string ModelPath => PathOf(AssetBundleType.Model);
 

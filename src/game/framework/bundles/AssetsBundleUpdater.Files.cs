@@ -8,6 +8,9 @@ public sealed partial class AssetsBundleUpdater
     private const string ArrivalEnding = "_temp_download";
     private const string UnpackedEnding = "_temp_uncompress";
 
+    /// <summary>How many times the size that the manifest gives it a file may unpack to: a bomb stops there.</summary>
+    private const long MostUnpackedPerByte = 64;
+
     private static readonly TimeSpan PackagePatience = TimeSpan.FromSeconds(5);
 
     /// <summary>The files that are missing or differ; null when there are none.</summary>
@@ -23,30 +26,27 @@ public sealed partial class AssetsBundleUpdater
             && AtomicFile.Write(Path.Combine(Folders.Data, destInPersistent), bytes);
 
     /// <summary>Unpacks a file in place, if it is packed.</summary>
-    public static void DecompressFile(string filePath)
+    /// <param name="mostBytes">What it may unpack to; a file that would be larger throws, and stays as it was.</param>
+    public static void DecompressFile(string filePath, long mostBytes = long.MaxValue)
     {
         if (!CryptUtils.IsLZMACompressFile(filePath))
             return;
-        CryptUtils.DecompressFileLZMA(filePath, filePath + UnpackedEnding);
-        AtomicFile.Move(filePath + UnpackedEnding, filePath);
+        CryptUtils.DecompressFileLZMA(filePath, filePath + UnpackedEnding, mostBytes);
+        if (!AtomicFile.Move(filePath + UnpackedEnding, filePath))
+            throw new IOException($"{filePath} could not be replaced.");
     }
 
+    /// <summary>Unpacks a file in place, if it is packed, and gives its digest; both on a worker.</summary>
     /// <inheritdoc cref="DecompressFile"/>
-    public static void DecompressFileAsyn(string filePath, ED_Void? onFinished, ED_1Param<string> onFailed)
-    {
-        if (CryptUtils.IsLZMACompressFile(filePath))
-            CryptUtils.DecompressFileLZMAAsyn(filePath, filePath + UnpackedEnding, "", _ => Replace(), onFailed);
-        else
-            onFinished?.Invoke();
-
-        void Replace()
+    public static void DecompressFileAsyn(
+        string filePath, ED_1Param<string> onFinished, ED_1Param<string> onFailed, long mostBytes = long.MaxValue) =>
+        WorkerReporter.Start("__BundleThread__", () =>
         {
-            if (AtomicFile.Move(filePath + UnpackedEnding, filePath))
-                onFinished?.Invoke();
-            else
-                onFailed($"{filePath} could not be replaced.");
-        }
-    }
+            DecompressFile(filePath, mostBytes);
+            return CryptUtils.Md5FromFile(filePath);
+        }, onFinished, onFailed);
+
+    private static long MostUnpacked(DownloadFile file) => Math.Max(file.size, 1) * MostUnpackedPerByte;
 
     /// <summary>Throws all bundles away for the packaged ones, at once. Without a readable manifest it changes nothing.</summary>
     public void ForceReplaceBundleFromStreamingAssets()
@@ -58,7 +58,7 @@ public sealed partial class AssetsBundleUpdater
         foreach (var file in FilesOf(mSourceManifest))
         {
             if (CopyStreamingAssetsToPersistent(file.key, file.key + ArrivalEnding))
-                Guard.Run(() => DecompressFile(file.filePath + ArrivalEnding), file.key);
+                Guard.Run(() => DecompressFile(file.filePath + ArrivalEnding, MostUnpacked(file)), file.key);
             if (Accept(file) is { } error)
                 Log.Error(error);
         }
@@ -69,14 +69,18 @@ public sealed partial class AssetsBundleUpdater
             entry => new DownloadFile(entry.Key, Path.Combine(Folders.Data, entry.Key), entry.Value.size));
 
     private static bool HasHash(string path, AssetsBundleManifest.BundleInfo info) =>
-        AtomicFile.Read(path) is { } bytes && info.Matches(CryptUtils.Md5(bytes));
+        DigestOf(path) is { } digest && info.Matches(digest);
+
+    private static string? DigestOf(string path) => AtomicFile.Read(path, CryptUtils.Md5FromFile);
 
     /// <summary>Puts an unpacked arrival in its place, or says why not.</summary>
-    private string? Accept(DownloadFile file)
+    /// <param name="digest">The arrival's, where it is known already.</param>
+    private string? Accept(DownloadFile file, string? digest = null)
     {
         var arrival = file.filePath + ArrivalEnding;
         var error =
-            !HasHash(arrival, mSourceManifest.ResHashValues[file.key]) ? $"{file.key} is not the file that the manifest lists."
+            (digest ?? DigestOf(arrival)) is not { } made || !mSourceManifest.ResHashValues[file.key].Matches(made)
+                ? $"{file.key} is not the file that the manifest lists."
             : !AtomicFile.Move(arrival, file.filePath) ? $"{file.key} could not be stored."
             : null;
         AtomicFile.Delete(arrival);

@@ -5,7 +5,10 @@ namespace TOVAM;
 /// </summary>
 public sealed partial class AssetsBundleUpdater : Component
 {
-    private const string ManifestPath = "AssetsBundle/Manifest.json";
+    private const string ManifestPath = AssetsBundlePathSetting.RootName + "/Manifest.json";
+
+    /// <summary>What one bundle may be as it is served. The manifest is a request of the usual size.</summary>
+    private const long MostBundleBytes = 64 << 20;
 
     private readonly LiteSM mFsm = new();
     private readonly AssetsBundleManifest mSourceManifest = new();
@@ -54,7 +57,7 @@ public sealed partial class AssetsBundleUpdater : Component
     protected override void OnCreate()
     {
         On(UpdaterState.DownloadStreamingAssetsManifest, () =>
-            Plan(ReadPackagedManifest(), UpdaterState.DownloadStreamingAssetsBundle));
+            StartRoutine(Plan(ReadPackagedManifest(), UpdaterState.DownloadStreamingAssetsBundle)));
         On(UpdaterState.DownloadStreamingAssetsBundle, CopyPackagedFile);
         On(UpdaterState.DownloadStreamingAssetsBundleOver, () => GoOn(UpdaterState.DownloadStreamingAssetsBundle));
         On(UpdaterState.DownloadWebServiceManifest, () => StartRoutine(DownloadManifest()));
@@ -81,15 +84,19 @@ public sealed partial class AssetsBundleUpdater : Component
     {
         using var request = new WebRequest(PackagedData.UrlOf(mWebServiceAddress, ManifestPath));
         yield return request.Send();
-        Plan(request.Error is null && TakeManifest(request.Bytes), UpdaterState.DownloadWebServiceBundle);
+        var hasManifest = request.Error is null && TakeManifest(request.Bytes);
+        yield return StartRoutine(Plan(hasManifest, UpdaterState.DownloadWebServiceBundle));
     }
 
-    private void Plan(bool hasManifest, UpdaterState fetch)
+    // The files that are there are read whole to be compared, on a worker: a frame would wait seconds for a large one.
+    private IEnumerable<Wait> Plan(bool hasManifest, UpdaterState fetch)
     {
-        if (!hasManifest || CompareDiff(mSourceManifest) is not { } files)
+        var comparing = hasManifest ? Task.Run(() => CompareDiff(mSourceManifest)) : Task.FromResult<DownloadFile[]?>(null);
+        yield return Wait.Until(() => comparing.IsCompleted);
+        if (comparing.Result is not { } files)
         {
             Finish(hasManifest);
-            return;
+            yield break;
         }
 
         (mFileArray, mFileIndex) = (files, 0);
@@ -117,7 +124,7 @@ public sealed partial class AssetsBundleUpdater : Component
     private IEnumerable<Wait> DownloadFile()
     {
         Tell(BundleUpdateState.begin);
-        using var request = www = new(PackagedData.UrlOf(mWebServiceAddress, Current.key));
+        using var request = www = new(PackagedData.UrlOf(mWebServiceAddress, Current.key)) { MostBytes = MostBundleBytes };
         yield return request.Send();
         if (request.Error is null && AtomicFile.Write(Current.filePath + ArrivalEnding, request.Bytes))
             Install(End);
@@ -139,11 +146,11 @@ public sealed partial class AssetsBundleUpdater : Component
     {
         var (file, arrival) = (Current, Current.filePath + ArrivalEnding);
         Tell(BundleUpdateState.unzip);
-        DecompressFileAsyn(arrival, () => onEnd(Accept(file)), error =>
+        DecompressFileAsyn(arrival, digest => onEnd(Accept(file, digest)), error =>
         {
             AtomicFile.Delete(arrival);
             onEnd(error);
-        });
+        }, MostUnpacked(file));
     }
 
     private void GoOn(UpdaterState fetch)

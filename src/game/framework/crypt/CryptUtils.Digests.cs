@@ -11,7 +11,12 @@ public static partial class CryptUtils
 
     public static string Md5(string text, Encoding? encoding = null) => Md5(BytesOf(text, encoding));
 
-    public static string Md5FromFile(string path) => Md5(File.ReadAllBytes(path));
+    /// <summary>Reads the file a little at a time, so that a large one costs no more memory than a small one.</summary>
+    public static string Md5FromFile(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+        return Convert.ToHexString(MD5.HashData(file));
+    }
 
     public static void Md5Asyn(byte[] bytes, ED_1Param<string> onFinished) =>
         WorkerReporter.Start("__MD5Thread__", () => Md5(bytes), onFinished, Log.Error);

@@ -28,18 +28,29 @@ public static partial class CryptUtils
         input.CopyTo(encoder);
     });
 
-    public static void DecompressFileLZMA(string inFile, string outFile) => AtomicFile.WriteOrThrow(outFile, output =>
-    {
-        using var input = new UnbrokenFile(inFile);
-        var header = new BinaryReader(input);
+    /// <param name="mostBytes">A file that would unpack to more throws, and is not written, however it is packed.</param>
+    public static void DecompressFileLZMA(string inFile, string outFile, long mostBytes = long.MaxValue) =>
+        AtomicFile.WriteOrThrow(outFile, output =>
+        {
+            using var input = new UnbrokenFile(inFile);
+            var header = new BinaryReader(input);
 
-        // A size of -1 says that the stream marks its own end.
-        var (properties, size) = (header.ReadBytes(PropertyBytes), header.ReadInt64());
-        if (size == 0)
-            return;
-        using var decoder = LzmaStream.Create(properties, input, -1, size);
-        decoder.CopyTo(output);
-    });
+            // A size of -1 says that the stream marks its own end.
+            var (properties, size) = (header.ReadBytes(PropertyBytes), header.ReadInt64());
+            if (size == 0)
+                return;
+            if (size > mostBytes)
+                throw new InvalidDataException($"{inFile} would unpack to {size} bytes, more than the {mostBytes} it may.");
+            using var decoder = LzmaStream.Create(properties, input, -1, size);
+            var buffer = new byte[1 << 16];
+            var unpacked = 0L;
+            for (int read; (read = decoder.Read(buffer)) > 0;)
+            {
+                if ((unpacked += read) > mostBytes)
+                    throw new InvalidDataException($"{inFile} unpacks to more than the {mostBytes} bytes it may.");
+                output.Write(buffer, 0, read);
+            }
+        });
 
     /// <param name="onFinished">Gets the tag, on the main thread.</param>
     /// <param name="onFailed">Gets what went wrong, in its place.</param>

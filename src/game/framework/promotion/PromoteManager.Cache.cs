@@ -11,19 +11,28 @@ public sealed partial class PromoteManager
     /// <summary>An address whose download failed stays in here, and so is not asked for again in this run.</summary>
     private readonly HashSet<string> mDownloading = [];
 
+    /// <summary>How wide the icon button draws an icon, in the widget units of its template.</summary>
+    private const float IconUnits = 120;
+
+    /// <summary>An icon is downloaded at the size it is drawn at on this screen, and kept so.</summary>
+    private static int IconPixels => (int)MathF.Ceiling(IconUnits * Screen.DesignScale);
+
     /// <summary>
     /// A new texture from the cache. When it has none that is fresh, or is told to fetch, it starts a download and gives null.
     /// </summary>
-    public Texture? GetTexture(string? url, bool isForFetching)
+    /// <param name="widest">What a download is shrunk to; without it, the screen's width.</param>
+    public Texture? GetTexture(string? url, bool isForFetching, int? widest = null)
     {
         if (string.IsNullOrEmpty(url))
             return null;
         if (!isForFetching && mCachedTextures.TryGetValue(url, out var path) && C.IsCacheValid(path))
             return ReadImage(path);
         if (mDownloading.Add(url))
-            StartRoutine(CommonRequests.RequestImage(url, OnTextureFetched));
+            StartRoutine(CommonRequests.RequestImage(url, OnTextureFetched, widest ?? Screen.Width));
         return null;
     }
+
+    private Texture? GetIcon(string? url, bool isForFetching) => GetTexture(url, isForFetching, IconPixels);
 
     /// <summary>Downloads a picture again if the cache has it but it has grown old.</summary>
     public IEnumerable<Wait> RequestImage(string url, Action<Texture, string>? callback) =>
@@ -52,15 +61,6 @@ public sealed partial class PromoteManager
             && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0
         && !url.Any(char.IsControl);
 
-    private static string? SaveImage(Texture texture, string name)
-    {
-        var path = $"{Folders.Data}/{CacheFolder}/{name}";
-        if (!AtomicFile.Write(path, texture.EncodePng()))
-            return null;
-        File.SetLastWriteTimeUtc(path, Clock.Instant.UtcDateTime);
-        GC.Collect();
-        return path;
-    }
 
     private void InitDict()
     {
@@ -76,14 +76,22 @@ public sealed partial class PromoteManager
 
     private void OnTextureFetched(Texture texture, string url)
     {
-        if (!IsSafeToKeep(url))
-        {
+        if (IsSafeToKeep(url))
+            StartRoutine(Keep(texture, url));
+        else
             Log.Warning($"The icon {url} is not kept: its name is no plain file name.");
-        }
-        else if (SaveImage(texture, LastSegment(url)) is { } path)
-        {
-            mDownloading.Remove(url);
-            mCachedTextures[url] = path;
-        }
+    }
+
+    // Encoding a picture takes a frame's time several times over, so a worker does it.
+    private IEnumerable<Wait> Keep(Texture texture, string url)
+    {
+        var path = $"{Folders.Data}/{CacheFolder}/{LastSegment(url)}";
+        var writing = Task.Run(() => AtomicFile.Write(path, texture.EncodePng()));
+        yield return Wait.Until(() => writing.IsCompleted);
+        if (!writing.Result)
+            yield break;
+        File.SetLastWriteTimeUtc(path, Clock.Instant.UtcDateTime);
+        mDownloading.Remove(url);
+        mCachedTextures[url] = path;
     }
 }

@@ -63,7 +63,7 @@ public sealed partial class PromoteManager
         var cached = mCachedTextures.Keys.ToList().GetRandom();
         var app = cached is null ? apps.GetRandom() : apps.FirstOrDefault(candidate => iconsOf(candidate).Contains(cached));
         var url = cached ?? (app is null ? "" : iconsOf(app)[0]);
-        var model = describe(app) with { icon = GetTexture(url, isForFetching: false), textureId = LastSegment(url) };
+        var model = describe(app) with { icon = GetIcon(url, isForFetching: false), textureId = LastSegment(url) };
         if (app is not null)
             Log.Info((cached is null ? "MoreGame Internal Get Random:" : "MoreGame Internal Get Cached:") + model.link);
         return model;
@@ -72,7 +72,7 @@ public sealed partial class PromoteManager
     private DisplayModel Display(MoreGameBaseItem item) => new()
     {
         appName = item.appName,
-        icon = GetTexture(item.icon, isForFetching: false),
+        icon = GetIcon(item.icon, isForFetching: false),
         banner = GetTexture(item.banPic, isForFetching: false),
         desc = item.desc,
         textureId = LastSegment(item.banPic),

@@ -110,8 +110,8 @@ public sealed partial class PromoteManager : TMMonoSingleton<PromoteManager>
     {
         foreach (var entry in mMoreGameEntryDataList)
         {
-            GetTexture(entry.highIconUrl, isForFetching: true);
-            GetTexture(entry.lowIconUrl, isForFetching: true);
+            GetIcon(entry.highIconUrl, isForFetching: true);
+            GetIcon(entry.lowIconUrl, isForFetching: true);
             yield return G.FiveSeconds;
         }
     }

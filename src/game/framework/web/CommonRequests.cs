@@ -8,9 +8,13 @@ public static class CommonRequests
     /// <summary>Anything narrower is a server's stand-in for a picture it does not have.</summary>
     private const int NarrowestImage = 65;
 
+    /// <summary>A banner or an icon, with room to spare.</summary>
+    private const long MostImageBytes = 4 << 20;
+
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(5);
 
-    public static IEnumerable<Wait> RequestImage(string? url, Action<Texture, string>? callback)
+    /// <param name="widest">The picture is decoded no wider, in its own shape: a small file may hold a huge picture.</param>
+    public static IEnumerable<Wait> RequestImage(string? url, Action<Texture, string>? callback, int widest = int.MaxValue)
     {
         if (!IsOnline())
             yield break;
@@ -20,11 +24,19 @@ public static class CommonRequests
             yield break;
         }
 
-        using var request = new WebRequest(url) { Timeout = Timeout, RedirectLimit = 1 };
+        using var request = new WebRequest(url) { Timeout = Timeout, RedirectLimit = 1, MostBytes = MostImageBytes };
         yield return request.Send();
         if (request.Error is not null)
+        {
             Log.Warning($"{url}  <- REQUEST:{request.Error}");
-        else if (Texture.Decode(request.Bytes) is { Width: >= NarrowestImage } texture)
+            yield break;
+        }
+
+        // Decoding takes longer than a frame for all but the smallest pictures.
+        var bytes = request.Bytes;
+        var decoding = Task.Run(() => Texture.Decode(bytes, widest));
+        yield return Wait.Until(() => decoding.IsCompleted);
+        if (decoding.Result is { Width: >= NarrowestImage } texture)
             Guard.Run(() => callback?.Invoke(texture, url));
     }
 

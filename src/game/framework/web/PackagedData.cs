@@ -3,6 +3,9 @@ namespace TOVAM;
 /// <summary>The read-only files that come with the game, for what is read as a plain file and not as content.</summary>
 public static class PackagedData
 {
+    /// <summary>The game's own package, the largest of its files with room to spare.</summary>
+    private const long MostBytes = 256 << 20;
+
     /// <summary>A folder, or a web address where a platform serves its package that way.</summary>
     public static string Address { get; set; } = ContentFiles.LocateFolder() ?? AppContext.BaseDirectory;
 
@@ -12,7 +15,7 @@ public static class PackagedData
         if (!Address.Contains("://", StringComparison.Ordinal))
             return AtomicFile.Read(Path.Combine(Address, relativePath));
 
-        using var request = new WebRequest(UrlOf(Address, relativePath)) { Timeout = patience };
+        using var request = new WebRequest(UrlOf(Address, relativePath)) { Timeout = patience, MostBytes = MostBytes };
         request.SendAndBlock();
         return request.Error is null ? request.Bytes : null;
     }

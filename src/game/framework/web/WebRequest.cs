@@ -9,6 +9,9 @@ public sealed class WebRequest(string url) : IDisposable
     private const int UsualRedirects = 32;
     private const int ChunkBytes = 1 << 16;
 
+    /// <summary>What a reply may be, for a request that says no more: a page of JSON with room to spare.</summary>
+    public const long UsualMostBytes = 1 << 20;
+
     private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(30);
     private static readonly ConcurrentDictionary<int, HttpClient> ClientsByRedirects = new();
 
@@ -26,6 +29,9 @@ public sealed class WebRequest(string url) : IDisposable
     public TimeSpan? Timeout { get; init; }
 
     public int RedirectLimit { get; init; } = UsualRedirects;
+
+    /// <summary>A longer reply is refused, or given up once it passes the limit: a server can send without end.</summary>
+    public long MostBytes { get; init; } = UsualMostBytes;
 
     public bool IsDone => transfer is { IsCompleted: true };
 
@@ -95,17 +101,32 @@ public sealed class WebRequest(string url) : IDisposable
         return message;
     }
 
+    private string TooLong(long? bytes) =>
+        $"The reply{(bytes is null ? "" : $" of {bytes} bytes")} is longer than the {MostBytes} bytes it may be";
+
     private async Task Receive(HttpResponseMessage reply, CancellationTokenSource limit)
     {
         StatusCode = (int)reply.StatusCode;
         foreach (var (name, values) in reply.Headers.Concat(reply.Content.Headers))
             ResponseHeaders[name] = string.Join(", ", values);
 
+        if (reply.Content.Headers.ContentLength > MostBytes)
+        {
+            Error = TooLong(reply.Content.Headers.ContentLength.Value);
+            return;
+        }
+
         using var body = new MemoryStream();
         await using var stream = await reply.Content.ReadAsStreamAsync(limit.Token);
         var chunk = new byte[ChunkBytes];
         while (await stream.ReadAsync(chunk, limit.Token) is > 0 and var count)
         {
+            if (body.Length + count > MostBytes)
+            {
+                Error = TooLong(null);
+                return;
+            }
+
             body.Write(chunk, 0, count);
             Progress = (float)body.Length / reply.Content.Headers.ContentLength ?? 0;
             if (Timeout is null)

@@ -51,10 +51,10 @@ public sealed class P014PhotoClick : Component
     {
         Common.PlaySoundEffect("Common:button");
 
-        // By the time it has landed, the viewer may be showing another. The viewer's button takes it without a sparkle.
-        var photo = shown;
-        PhotoActions.FlyCopyInto(
-            Owner.Child("ButtonPhotos"), Picture.Owner, () => ActOn(photo, PhotoActions.SaveToAlbum), sparkle: false);
+        // The viewer's button takes it without a sparkle.
+        QXUtils.KeepAsLastScreenshot(shown);
+        if (PhotoActions.TryKeep(PhotoActions.SaveToAlbum, Scenes.Active.Name, Picture.Owner))
+            PhotoActions.FlyCopyInto(Owner.Child("ButtonPhotos"), Picture.Owner, sparkle: false);
     }
 
     private void OnClickClose()

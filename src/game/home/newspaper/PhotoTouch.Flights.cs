@@ -36,6 +36,9 @@ public sealed partial class PhotoTouch
         var number = P014Paper.NumberOf(slot);
         if (PaperPhotoStore.Paste(texture2d, Owner.Name, g_SaveClickName, number) is not { } small)
         {
+            Owner.KillTweens(complete: true);
+            HeadShake.No(Owner);
+            yield return Wait.Seconds(HeadShake.Seconds);
             yield return StartRoutine(SetBack());
             yield break;
         }

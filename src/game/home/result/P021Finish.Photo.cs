@@ -46,14 +46,15 @@ public sealed partial class P021Finish
         }
     }
 
-    private void SavePhotoAni(SceneObject clickBtnGo, Action<string> save)
+    private void SavePhotoAni(SceneObject clickBtnGo, Func<string, bool> keep)
     {
+        if (!PhotoActions.TryKeep(keep, PageName, mClipPanel))
+            return;
         pbaseScript?.SetSceneTouchEnable(false);
         var copy = mClipPanel.Clone(mClipPanel.Parent);
         copy.Require<Panel>().Order = FlyingPhotoOrder;
         PhotoActions.FlyInto(clickBtnGo, copy, () =>
         {
-            save(PageName);
             Common.PlaySoundEffect("P021:p021_save");
             pbaseScript?.SetSceneTouchEnable(!LoadingScene.IsLoading);
         });

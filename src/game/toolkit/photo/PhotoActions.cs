@@ -34,20 +34,38 @@ public static class PhotoActions
         static string Text(string key) => StringsTemplate.Tem(key)!.text;
     }
 
-    public static void SaveToAlbum(string scene)
+    /// <returns>Whether the photo is in the album now. One that is not is not counted.</returns>
+    public static bool SaveToAlbum(string scene)
     {
-        QXUtils.SaveLastScreenshotToSystemAlbum(AlbumFolder);
+        if (!QXUtils.SaveLastScreenshotToSystemAlbum(AlbumFolder))
+            return false;
         QXUtils.UmengEvent("photosave", scene);
+        return true;
     }
 
-    public static void KeepForNewspaper(string scene)
+    /// <inheritdoc cref="SaveToAlbum"/>
+    public static bool KeepForNewspaper(string scene)
     {
+        if (!GameManager.Instance.SaveTextureToPaper())
+            return false;
         QXUtils.UmengEvent("photoalbum", scene);
-        GameManager.Instance.SaveTextureToPaper();
+        return true;
+    }
+
+    /// <summary>
+    /// Keeps the photo before it flies anywhere, so that one that could not be kept, on a full disk, shakes its head at the
+    /// child rather than sparkling as kept.
+    /// </summary>
+    public static bool TryKeep(Func<string, bool> keep, string scene, SceneObject photo)
+    {
+        if (keep(scene))
+            return true;
+        HeadShake.No(photo);
+        return false;
     }
 
     /// <summary>Whirls a copy of the photo, drawn above the rest, into a button.</summary>
-    public static void FlyCopyInto(SceneObject button, SceneObject photo, Action onArrival, bool sparkle = true)
+    public static void FlyCopyInto(SceneObject button, SceneObject photo, Action? onArrival = null, bool sparkle = true)
     {
         var copy = photo.Clone(photo.Parent);
         copy.Require<Widget>().Depth = FlightDepth;
@@ -55,7 +73,7 @@ public static class PhotoActions
     }
 
     /// <summary>Whirls the copy of a photo into a button, where it vanishes; with a sparkle, unless told not to.</summary>
-    public static void FlyInto(SceneObject button, SceneObject copy, Action onArrival, bool sparkle = true) =>
+    public static void FlyInto(SceneObject button, SceneObject copy, Action? onArrival = null, bool sparkle = true) =>
         Tween.Sequence(copy)
             .Append(copy.MoveTo(button.Position, FlightSeconds))
             .Join(copy.ScaleTo(0, FlightSeconds))
@@ -65,7 +83,7 @@ public static class PhotoActions
                 if (sparkle)
                     Sparkle(button);
             })
-            .Call(onArrival)
+            .Call(() => onArrival?.Invoke())
             .OnComplete(() => copy.Destroy());
 
     private static string SavedPhoto() => QXUtils.SaveLastScreenshot() ?? "";

@@ -31,6 +31,10 @@ public sealed class Snapshot : Component
         }
     }
 
-    private void FlyPhotoInto(SceneObject button, Action<string> save) =>
-        PhotoActions.FlyCopyInto(button, Owner.Descendant("SnapshotTexture"), () => save(Scenes.Active.Name));
+    private void FlyPhotoInto(SceneObject button, Func<string, bool> keep)
+    {
+        var photo = Owner.Descendant("SnapshotTexture");
+        if (PhotoActions.TryKeep(keep, Scenes.Active.Name, photo))
+            PhotoActions.FlyCopyInto(button, photo);
+    }
 }

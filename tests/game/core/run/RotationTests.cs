@@ -4,6 +4,9 @@ namespace Bixie.Game.Tests;
 
 public class RotationTests
 {
+    private static readonly PageNumber[] Shuffled =
+        [PageNumber.P011, PageNumber.P009, PageNumber.P005, PageNumber.P001, PageNumber.P003, PageNumber.P007];
+
     private static string RotationFile => Path.Combine(Folders.Data, "mFreeGameList.dat");
 
     [IsolatedFact]
@@ -52,14 +55,39 @@ public class RotationTests
     [InlineData("empty")]
     [InlineData("second game")]
     [InlineData("other type")]
-    public void AnythingButFirstPagesCountsAsMissing(string content)
+    [InlineData("one pair")]
+    [InlineData("each twice")]
+    [InlineData("long")]
+    [InlineData("damaged")]
+    public void AnythingButTheSixFirstPagesEachOnceIsSetAsideAndTheRotationBeginsAgain(string content)
     {
         if (content == "other type")
             BixieUtils.SaveObject([DayOfWeek.Monday], "mFreeGameList");
+        else if (content == "damaged")
+            AtomicFile.Write(RotationFile, [0, 1, 0, 0, 0, 0xFF]);
         else
-            BixieUtils.SaveObject<PageNumber>(content == "empty" ? [] : [PageNumber.P001, PageNumber.P002], "mFreeGameList");
+        {
+            BixieUtils.SaveObject<PageNumber>(content switch
+            {
+                "empty" => [],
+                "second game" => [PageNumber.P001, PageNumber.P002],
+                "one pair" => [PageNumber.P001],
+                "each twice" => [.. Shuffled, .. Shuffled],
+                _ => [.. Enumerable.Repeat(Shuffled, 1000).SelectMany(pages => pages)],
+            }, "mFreeGameList");
+        }
 
         Assert.Equal([7, 3], Offers(2));
+        Assert.True(File.Exists(RotationFile + ".damaged-1"));
+        Assert.Contains(Stage.Logged, line => line.Contains("mFreeGameList.dat") && line.Contains("set aside"));
+    }
+
+    [IsolatedFact]
+    public void AWholeRotationInAnotherOrderIsKept()
+    {
+        BixieUtils.SaveObject(Shuffled, "mFreeGameList");
+        Assert.Equal([11, 9], Offers(2));
+        Assert.False(File.Exists(RotationFile + ".damaged-1"));
     }
 
     private static List<int> Offers(int count) =>

@@ -13,6 +13,9 @@ public class BundleTests
 
     private readonly List<string> told = [];
 
+    /// <summary>What the manifest says of a file's size, where that is not its length.</summary>
+    private readonly Dictionary<string, long> servedSizes = [];
+
     private readonly Dictionary<string, byte[]> bundles = new()
     {
         [Model] = Zip("Toys/Ball.template.yaml", "children: [{ name: stripe }]"),
@@ -61,12 +64,36 @@ public class BundleTests
     }
 
     [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_file_that_unpacks_to_far_more_than_its_manifest_says_is_stopped(bool fromPackage)
+    {
+        // 8 MiB of zeros pack into a few kilobytes, which is what the manifest says the file is. Its digest is right.
+        bundles[Model] = new byte[8 << 20];
+        var bomb = Packed(bundles[Model]);
+        servedSizes[Model] = bomb.Length;
+        using var server = Serve();
+        server.Answer($"/{Model}", bomb);
+        if (fromPackage)
+            WritePackage(bundles.Keys);
+
+        Assert.False(Update(fromPackage ? null : server));
+        Assert.Contains("0end!", told);
+        Assert.Empty(Directory.GetFiles(AssetsBundlePathSetting.ModelPath));
+        Assert.All(Directory.GetFiles(Folders.Data, "*", SearchOption.AllDirectories),
+            path => Assert.True(new FileInfo(path).Length < 1 << 20, path));
+    }
+
+    [IsolatedTheory]
     [InlineData("<html>")]
-    [InlineData("""[{"path":"a","size":"1.5","hash":""}]""")]
-    [InlineData("""[{"path":"a","size":1,"hash":""},{"path":"a","size":1,"hash":""}]""")]
+    [InlineData("""[{"path":"AssetsBundle/a","size":"1.5","hash":""}]""")]
+    [InlineData("""[{"path":"AssetsBundle/a","size":1,"hash":""},{"path":"AssetsBundle/a","size":1,"hash":""}]""")]
     [InlineData("""[{"path":"/tmp/a","size":1,"hash":""}]""")]
     [InlineData("""[{"path":"AssetsBundle/../../a","size":1,"hash":""}]""")]
     [InlineData("""[{"path":"..\\a","size":1,"hash":""}]""")]
+    [InlineData("""[{"path":"preferences.json","size":1,"hash":""}]""")]
+    [InlineData("""[{"path":"mFreeGameList.dat","size":1,"hash":""}]""")]
+    [InlineData("""[{"path":"AssetsBundle","size":1,"hash":""}]""")]
     public void An_unreadable_manifest_fails_the_update_and_the_next_can_run(string manifest)
     {
         using var server = Serve();
@@ -130,7 +157,12 @@ public class BundleTests
     }
 
     private string ManifestText() => WireJson.Write(bundles.Select(bundle =>
-        new { path = bundle.Key, size = bundle.Value.Length, hash = CryptUtils.Md5(bundle.Value).ToLowerInvariant() }));
+        new
+        {
+            path = bundle.Key,
+            size = servedSizes.GetValueOrDefault(bundle.Key, bundle.Value.Length),
+            hash = CryptUtils.Md5(bundle.Value).ToLowerInvariant(),
+        }));
 
     private LoopbackServer Serve()
     {

@@ -53,6 +53,10 @@ internal sealed class LoopbackServer : IDisposable
         .. body,
     ];
 
+    /// <summary>A reply that runs until the connection closes, and so cannot be told by its length before it is read.</summary>
+    public void AnswerUntilClosed(string path, byte[] body) =>
+        replies[path] = [.. Encoding.ASCII.GetBytes("HTTP/1.1 200 X\r\nConnection: close\r\n\r\n"), .. body];
+
     public void Redirect(string path, string to) => Answer(path, [], 307, $"Location: {to}\r\n");
 
     public void NeverAnswer(string path) => replies[path] = null;
@@ -82,7 +86,10 @@ internal sealed class LoopbackServer : IDisposable
         if (!replies.ContainsKey(path))
             Answer(path, "", 404);
         if (replies[path] is { } reply)
+        {
             await client.GetStream().WriteAsync(reply);
+            client.Close();
+        }
         else
             await reader.ReadToEndAsync();
     }

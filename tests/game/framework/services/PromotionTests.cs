@@ -32,6 +32,20 @@ public class PromotionTests
         Assert.Equal((2, 2), (server.Count(EntryPath), server.Count("/icons/cat")));
     }
 
+    [IsolatedFact]
+    public void A_huge_icon_in_a_small_file_is_kept_at_the_size_it_is_shown()
+    {
+        using var server = Services();
+        var huge = new Texture(2048, 2048).EncodePng();
+        Offer(server, "/icons/huge", huge);
+        QXUtils.InitPromote();
+        RunUntil(() => File.Exists($"{Folders.Data}/more_game/huge"));
+
+        Assert.True(huge.Length < 100_000);
+        Assert.Equal(120, Texture.Load($"{Folders.Data}/more_game/huge")!.Width);
+        Assert.Equal(120, Client.GetRandomIcon().icon!.Width);
+    }
+
     [IsolatedTheory]
     [InlineData(@"/icon?to=..\..\preferences.json")]
     [InlineData("/icon?to=/..")]
@@ -111,9 +125,9 @@ public class PromotionTests
         return server;
     }
 
-    private static void Offer(LoopbackServer server, string iconPath)
+    private static void Offer(LoopbackServer server, string iconPath, byte[]? icon = null)
     {
-        server.Answer(new Uri(server.Address + iconPath).PathAndQuery, Picture(96));
+        server.Answer(new Uri(server.Address + iconPath).PathAndQuery, icon ?? Picture(96));
         server.Answer(EntryPath, WireJson.Write(
             new MoreGameEntryDataResponseModel(
                 1, data: new([new(lowIconUrl: server.Address + iconPath, appLaunchUrl: "go:cat")]))));

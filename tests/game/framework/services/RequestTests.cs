@@ -42,6 +42,29 @@ public class RequestTests
         Assert.Equal(Enumerable.Repeat($"{server.Address}/empty  <- MOREGAME: response->", 2), Stage.TakeErrors());
     }
 
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_reply_longer_than_its_request_allows_is_refused_before_it_is_all_read(bool saysItsLength)
+    {
+        using var server = new LoopbackServer();
+        var body = new byte[64 << 20];
+        if (saysItsLength)
+            server.Answer("/long", body);
+        else
+            server.AnswerUntilClosed("/long", body);
+
+        using var request = new WebRequest(server.Address + "/long");
+        Finish(Send());
+        Assert.Contains("is longer than the 1048576 bytes it may be", request.Error);
+        Assert.Empty(request.Bytes);
+
+        IEnumerable<Wait> Send()
+        {
+            yield return request.Send();
+        }
+    }
+
     [IsolatedFact]
     public void A_silent_server_is_given_up_while_the_frames_go_on()
     {

@@ -96,8 +96,12 @@ public class NewspaperTests
     {
         Enter();
         Directory.CreateDirectory(Path.Combine(Folders.Data, "PaperTexture6.png"));
-        Carry("PaperTexture2", Slot(0));
+        Stage.Drag(Stage.PointOf(Scenes.Require("PaperTexture2")), Stage.PointOf(Slot(0)));
+        Stage.Run(0.6f);
 
+        // It says no, as to a wrong move, before it goes back.
+        Assert.True(Math.Abs(Scenes.Require("PaperTexture2").LocalAngle) > 1 && Common.IsPlaySoundEffect("Common:wrong"));
+        Stage.Run(1);
         Assert.Single(Stage.TakeErrors());
         Assert.Equal([2, 4], Files);
         Assert.Equal(2, Page.TrayPhotos.Count());
@@ -131,6 +135,11 @@ public class NewspaperTests
 
         Assert.Equal(("type3", 5), (Page.Layout.Owner.Name, Page.EmptySlots.Count()));
         Assert.Equal(["PaperTexture2", "PaperTexture4"], Page.TouchItems[..2].Select(item => item.Name));
+
+        // Each is set aside once, with a word.
+        Assert.All(new[] { 1, 16 }, number =>
+            Assert.Equal([137, 80, 78], File.ReadAllBytes(Path.Combine(Folders.Data, $"PaperTexture{number}.png.damaged-1"))));
+        Assert.Equal(2, Stage.Logged.Count(line => line.Contains("set aside")));
     }
 
     private static Texture Picture(int number) => BixieUtils.GetTextureFrom($"PaperTexture{number}")!;

@@ -59,6 +59,35 @@ public class PhotoDialogTests
     }
 
     [IsolatedFact]
+    public void APhotoThatCannotBeKeptShakesItsHeadAndIsNotCountedAsKept()
+    {
+        var device = Open();
+        Spawn("Snapshot");
+        Directory.CreateDirectory(Folders.Data);
+        File.WriteAllText(Folders.Album, "A full disk, or a file where the album should be.");
+        Directory.CreateDirectory(Path.Combine(Folders.Data, GameManager.PaperPhotoName(1) + ".png"));
+        var photo = GameManager.Instance.lastSnapShotNoWatermark = QXUtils.CaptureScreen(Camera.Main).Copy();
+        TMSnapshot.Current!.ShowSnapshot(photo);
+        Stage.Run(1);
+        var shown = Root.Descendant("SnapshotTexture");
+
+        foreach (var button in (string[])["ButtonPhotos", "ButtonPaper"])
+        {
+            Stage.Tap(button);
+            Stage.Run(0.1f);
+            Assert.True(Math.Abs(shown.LocalAngle) > 1 && Common.IsPlaySoundEffect("Common:wrong"), button);
+            Stage.Run(1.2f);
+            Assert.Equal(0, shown.LocalAngle, 0.01f);
+            Assert.Null(Root.Descendant(button).GetInChildren<AutoDestructParticleSystem>());
+        }
+
+        Assert.Empty(device.Sent(Analytics));
+        Assert.Equal(1, Preferences.GetInt("nextPaperTextureSlotNo", 1));
+        Assert.Equal(2, Stage.TakeErrors().Count);
+        Assert.Single(Root.GetAllInChildren<TextureWidget>());
+    }
+
+    [IsolatedFact]
     public void AnObjectShotShowsItsTargetAloneAndGoesToTheLastCallback()
     {
         Open(world: """

@@ -28,6 +28,7 @@ public sealed class HomecomingScenario : Scenario
             "--verbose",
         ];
         var start = Again.With(arguments);
+        Session.Current?.LetGoOfHome();
         (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
         using var game = Process.Start(start)!;
         var result = game.StandardOutput.ReadToEndAsync();

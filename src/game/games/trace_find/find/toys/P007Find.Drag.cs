@@ -10,9 +10,6 @@ public sealed partial class P007Find
     private const float ShrinkSeconds = 0.4f;
     private const float ReturnSeconds = 0.5f;
 
-    private static readonly (float Degrees, float Seconds)[] HeadShake =
-        [(15, 0.05f), (-15, 0.1f), (15, 0.1f), (-15, 0.1f), (0, 0.05f)];
-
     private SceneObject mItemLayerGo = null!;
     private SceneObject mDragOutItemLayerGo = null!;
 
@@ -93,13 +90,9 @@ public sealed partial class P007Find
 
     private void Refuse(SceneObject toy)
     {
-        Common.PlaySoundEffect("P007:p007_2");
         Common.PlaySoundEffect("Bixie:p007_vo04");
         mBixieSk.PlayThenLoop("aniThink", "aniIdle");
-        var shake = Tween.Sequence();
-        foreach (var (degrees, seconds) in HeadShake)
-            shake.Append(toy.RotateTo(degrees, seconds));
-        SendBack(toy, shake);
+        SendBack(toy, HeadShake.No(toy));
     }
 
     private void SendBack(SceneObject toy, Sequence after) => after
