@@ -33,7 +33,7 @@ def main():
         parser.error("no clip matches")
     status = verbs[arguments.verb](chosen)
     if arguments.verb == "check":
-        status |= checks.folder(everything)
+        status |= checks.folder(everything) | recognition.check(chosen)
     return status
 
 

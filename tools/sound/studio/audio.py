@@ -76,6 +76,17 @@ def band(sound, low, high):
     return signal.sosfiltfilt(signal.butter(4, [low, high], "bandpass", fs=RATE, output="sos"), sound)
 
 
+def highest_share(sound, hertz, seconds=0.05):
+    """The most power above a frequency in any moment of the sound that is not near silence, in dB of its own."""
+    length = samples(seconds)
+    frames = mono(sound)[:len(sound) // length * length].reshape(-1, length) * np.hanning(length)
+    power = np.abs(np.fft.rfft(frames, axis=1)) ** 2
+    whole = power.sum(axis=1)
+    high = power[:, np.fft.rfftfreq(length, 1 / RATE) > hertz].sum(axis=1)
+    heard = whole > whole.max() * gain(-40)
+    return decibels(np.sqrt(high[heard] / whole[heard]).max())
+
+
 def loudness(sound):
     """K-weighted level in dB of the loud stretches. The window is short, to be fair to clicks and pops."""
     power = mono(signal.sosfilt(K_WEIGHTING, sound, axis=0) ** 2)

@@ -13,6 +13,8 @@ from .shell import SOURCES, run, scratch, source_lines
 
 MOST_WORDS = 8
 LEAST_IN_TUNE = 0.7
+HIGHEST_HERTZ = 10000
+WHISTLE_DB = -45  # The most that a moment of a chanted clip may have above HIGHEST_HERTZ, against its whole.
 HTS_VOICE = """(begin (voice_cmu_us_slt_arctic_hts)
                       (set! hts_engine_params (append hts_engine_params '(("-r" {speed:.3f})))))"""
 
@@ -24,12 +26,13 @@ class Voice(Clip):
     wait: float  # Silence first, for a line that the game starts together with another.
     deadline: float
     level = -17
+    finish = []  # Sox effects after the speaker's own.
 
     def speak(self):
         raise NotImplementedError
 
     def render(self):
-        sound = audio.process(self.speak(), ["highpass", "60", *self.speaker.get("effects", "").split()])
+        sound = audio.process(self.speak(), ["highpass", "60", *self.speaker.get("effects", "").split(), *self.finish])
         return np.concatenate([audio.silence(self.wait), audio.fade(audio.trim(sound, -45, -45, 0.02), 0.003, 0.02)])
 
     def faults(self, sound):
@@ -43,18 +46,26 @@ class EnglishLine(Voice):
     text: str
     kind = "English"
 
-    def speak(self):
-        voice = self.speaker["english"]
-        stretch = voice["pace"]
+    def _synthesise(self, stretch):
+        """The synthesiser's own voice, at a pace. Returns the sound and the stretch still to be made."""
+        base = self.speaker["english"]["base"]
         with scratch() as folder:
             wave = folder / "line.wav"
-            if voice["base"] == "hts":
+            if base == "hts":
                 # This voice can slow itself, which is cleaner than stretching it afterwards.
                 run("text2wave", "-eval", HTS_VOICE.format(speed=1 / stretch), "-o", wave, stdin=self.text.encode())
                 stretch = 1
             else:
-                run("flite", "-voice", voice["base"], "-t", self.text, "-o", wave)
-            sound = audio.read(wave)
+                run("flite", "-voice", base, "-t", self.text, "-o", wave)
+            return audio.read(wave), stretch
+
+    def plain(self):
+        """The line as its synthesiser says it, unchanged: what the character's voice is measured against."""
+        return self._synthesise(1)[0]
+
+    def speak(self):
+        voice = self.speaker["english"]
+        sound, stretch = self._synthesise(voice["pace"])
         return praat.change_voice(sound, voice["formant"], voice["pitch"], voice["range"], stretch)
 
     def faults(self, sound):
@@ -66,9 +77,18 @@ class EnglishLine(Voice):
 @dataclass
 class Chanted(Voice):
     line: list
+    # Some recordings whistle faintly between 10 and 15 kHz, and a smaller throat plays them higher still. The cut
+    # also takes the top off the hissing consonants, whose body lies lower.
+    finish = ["sinc", "-t", "600", f"-{HIGHEST_HERTZ - 700}"]
 
     def speak(self):
         return chant(self.line, self.speaker["mandarin"]["pitch"], self.speaker["mandarin"]["formant"])
+
+    def faults(self, sound):
+        yield from super().faults(sound)
+        whistle = audio.highest_share(sound, HIGHEST_HERTZ)
+        if whistle > WHISTLE_DB:
+            yield f"has {whistle:.0f} dB above {HIGHEST_HERTZ // 1000} kHz"
 
 
 @dataclass
@@ -111,7 +131,8 @@ def _cry_syllable(word):
 
 
 def load():
-    cast = tomllib.loads((SOURCES / "voices/cast.toml").read_text(encoding="utf-8"))
+    cast = {who: {**speaker, "name": who}
+            for who, speaker in tomllib.loads((SOURCES / "voices/cast.toml").read_text(encoding="utf-8")).items()}
     clips = []
     for name, who, timing, english, chinese, pinyin in _rows("voices/lines/*.txt"):
         line = mandarin.parse(pinyin, cast[who]["mandarin"]["pace"])
