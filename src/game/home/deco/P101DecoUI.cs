@@ -15,8 +15,7 @@ public sealed class P101DecoUI : Component
 
     public void SetCloseCallback(Action? callback) => closeCallback = callback;
 
-    /// <summary>The home's level display stays in sight above the menu, so it is the menu's purse too.</summary>
-    public void SetHeartNum() => Home.RefreshUI();
+    public void SetHeartNum() => Owner.Descendant<Label>("num").Text = $"{GameManager.Instance.GetHeartNum()}";
 
     protected override void OnCreate()
     {

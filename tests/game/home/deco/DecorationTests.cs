@@ -18,7 +18,8 @@ public class DecorationTests
         Assert.Equal(Color.White, Price("icon3").Color);
         Tap("icon7");
         Assert.Equal(("desk07", 2, 3), (SpriteOf("desk"), Game.GetHeartNum(), Game.GetLevelUpNum()));
-        Assert.Equal(("2", false), (Scenes.Require("LevelUILayer").Descendant<Label>("num").Text, IsShown("icon7/price")));
+        Assert.Equal(("2", "2", false), (Scenes.Require("purse/plate/num").Require<Label>().Text,
+            Scenes.Require("LevelUILayer").Descendant<Label>("num").Text, IsShown("icon7/price")));
         Assert.NotEqual(Color.White, Price("icon3").Color);
 
         Tap("icon2");
