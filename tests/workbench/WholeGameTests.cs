@@ -70,8 +70,8 @@ public sealed class WholeGameTests
 
         Stage.Restart(static () =>
         {
-            // The damaged copy is set aside, and says so; nothing else may warn.
-            Stage.ExpectWarning("could not be read and was set aside");
+            // Each damaged file is set aside, and says so; nothing else may warn.
+            Stage.ExpectWarning(", and was set aside as");
             var result = Playthrough.Run("newspaper");
             Assert.True(result is { Finished: true, Errors: 0 }, $"{result}");
             Assert.Equal(77, GameManager.Instance.GetHeartNum());

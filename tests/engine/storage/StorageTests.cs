@@ -33,7 +33,7 @@ public class StorageTests
 
         Stage.Restart(static () =>
         {
-            Stage.ExpectWarning("could not be read and was set aside");
+            Stage.ExpectWarning("could not be read, and was set aside as");
             Preferences.SetInt("hearts", Preferences.GetInt("hearts") + 1);
         });
         Stage.Restart(static () => Assert.Equal(13, Preferences.GetInt("hearts")));
@@ -45,6 +45,7 @@ public class StorageTests
     [InlineData("preferences.good.json")]
     public void A_copy_that_cannot_be_written_leaves_the_other_saving_and_is_logged_once(string blocked)
     {
+        Stage.ExpectWarning("The other copy is kept up to date instead.");
         Directory.CreateDirectory(Path.Combine(Folders.Data, blocked));
         foreach (var hearts in new[] { 12, 13, 14 })
         {

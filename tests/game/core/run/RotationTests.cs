@@ -61,6 +61,7 @@ public class RotationTests
     [InlineData("damaged")]
     public void AnythingButTheSixFirstPagesEachOnceIsSetAsideAndTheRotationBeginsAgain(string content)
     {
+        Stage.ExpectWarning(", and was set aside as");
         if (content == "other type")
             BixieUtils.SaveObject([DayOfWeek.Monday], "mFreeGameList");
         else if (content == "damaged")

@@ -5,6 +5,7 @@ public class PictureTests
     [IsolatedFact]
     public void APictureComesBackAndADamagedOneCountsAsMissing()
     {
+        Stage.ExpectWarning(", and was set aside as");
         Assert.False(BixieUtils.SaveTextureToPersistent(null, "sign"));
         Assert.False(BixieUtils.RenameTexturePersistent("sign", "paper"));
         Assert.True(BixieUtils.SaveTextureToPersistent(new(30, 20), "sign"));

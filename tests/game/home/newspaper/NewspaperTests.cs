@@ -125,6 +125,7 @@ public class NewspaperTests
     [IsolatedFact]
     public void Damaged_pictures_show_as_empty_places_and_the_layout_goes_round_and_is_kept()
     {
+        Stage.ExpectWarning(", and was set aside as");
         foreach (var number in new[] { 1, 16 })
             AtomicFile.Write(Path.Combine(Folders.Data, $"PaperTexture{number}.png"), [137, 80, 78]);
         Enter();
