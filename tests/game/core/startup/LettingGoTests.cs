@@ -5,6 +5,8 @@ public class LettingGoTests
     /// <summary>What the game keeps in its statics stays until the copy goes, as a page does with its pictures.</summary>
     private static Sprite? kept;
 
+    private const int MostRounds = 600, RoundMilliseconds = 100;
+
     /// <summary>
     /// A test's copy of the game goes once the test is over. Whatever outside the copy holds one of its objects or types
     /// (a static event, a thread, a library's cache of types, a callback handed to Skia) keeps the whole game with its art.
@@ -33,10 +35,15 @@ public class LettingGoTests
         Assert.All(games, game =>
         {
             var copy = Stage.Apart(game.Play);
-            for (var round = 0; copy.IsAlive && round < 10; round++)
+
+            // The runtime lets go of a copy's code only after its own work on it, such as compiling it better in the
+            // background, which takes its time on a busy machine.
+            for (var round = 0; copy.IsAlive && round < MostRounds; round++)
             {
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
+                if (copy.IsAlive)
+                    Thread.Sleep(RoundMilliseconds);
             }
 
             Assert.False(copy.IsAlive, $"{game.What} is still held");
