@@ -41,14 +41,8 @@ public sealed class IsolatedTestCase : XunitTestCase
             : new FactRunner(this, constructorArguments, bus, errors, cancel).RunAsync();
 
     private static XunitTestRunner InFreshCopy(ITest test, IMessageBus bus, Type type, object[] constructorArguments,
-        MethodInfo method, object[]? arguments, string skipReason, ExceptionAggregator errors, CancellationTokenSource cancel)
-    {
-        var copy = new FreshCopy();
-        var stage = (BeforeAfterTestAttribute)Activator.CreateInstance(copy.Twin(typeof(StageHands)))!;
-        return new(
-            test, bus, copy.Twin(type), constructorArguments, copy.Twin(method), arguments?.Select(copy.TwinValue).ToArray(),
-            skipReason, [stage], new(errors), cancel);
-    }
+        MethodInfo method, object[]? arguments, string skipReason, ExceptionAggregator errors, CancellationTokenSource cancel) =>
+        new CopyRunner(test, bus, type, constructorArguments, method, arguments, skipReason, [], new(errors), cancel);
 
     private sealed class FactRunner(
         IXunitTestCase test, object[] constructorArguments, IMessageBus bus, ExceptionAggregator errors,
@@ -69,6 +63,36 @@ public sealed class IsolatedTestCase : XunitTestCase
             MethodInfo method, object[] arguments, string skipReason, IReadOnlyList<BeforeAfterTestAttribute> around,
             ExceptionAggregator errors, CancellationTokenSource cancel) =>
             InFreshCopy(test, bus, type, constructorArguments, method, arguments, skipReason, errors, cancel);
+    }
+
+    /// <summary>
+    /// Runs the test in a copy made as it begins, and lets the copy go as it ends: a theory's rows are not all held at once, and
+    /// a whole run of tests does not keep every game that it has started.
+    /// </summary>
+    private sealed class CopyRunner(ITest test, IMessageBus bus, Type type, object[] constructorArguments, MethodInfo method,
+        object[]? arguments, string skipReason, List<BeforeAfterTestAttribute> around, ExceptionAggregator errors,
+        CancellationTokenSource cancel)
+        : XunitTestRunner(test, bus, type, constructorArguments, method, arguments, skipReason, around, errors, cancel)
+    {
+        protected override async Task<Tuple<decimal, string>> InvokeTestAsync(ExceptionAggregator errors)
+        {
+            var (inTests, testMethod, rows) = (TestClass, TestMethod, TestMethodArguments);
+            var copy = new FreshCopy();
+            try
+            {
+                (TestClass, TestMethod) = (copy.Twin(inTests), copy.Twin(testMethod));
+                TestMethodArguments = rows?.Select(copy.TwinValue).ToArray();
+                around.Add((BeforeAfterTestAttribute)Activator.CreateInstance(copy.Twin(typeof(StageHands)))!);
+                return await base.InvokeTestAsync(errors);
+            }
+            finally
+            {
+                // Nothing of the copy may outlast the test, or it is never collected.
+                (TestClass, TestMethod, TestMethodArguments) = (inTests, testMethod, rows);
+                around.Clear();
+                copy.Unload();
+            }
+        }
     }
 
     private sealed class StageHands : BeforeAfterTestAttribute

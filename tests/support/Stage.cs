@@ -11,7 +11,6 @@ public static partial class Stage
 {
     private static readonly List<(LogLevel Level, string Text)> Lines = [];
     private static readonly List<string> ExpectedWarnings = [];
-    private static Assembly tests = null!;
 
     public static string Home { get; private set; } = "";
 
@@ -79,21 +78,51 @@ public static partial class Stage
     /// <summary>The same, for a lambda that is handed a text from before the restart.</summary>
     public static void Restart(string text, Action<string> afterwards) => Restart(afterwards.Method, [text]);
 
+    /// <summary>
+    /// Starts a game of its own with an empty home, runs a static lambda in it, and lets the game go. What it returns refers
+    /// to that game's copy of the assemblies without holding it, so that a test can see it collected.
+    /// </summary>
+    public static WeakReference Apart(Action body)
+    {
+        var home = Directory.CreateTempSubdirectory("bixie-").FullName;
+        try
+        {
+            return InFreshCopy(home, body.Method, []);
+        }
+        finally
+        {
+            Directory.Delete(home, recursive: true);
+        }
+    }
+
     private static void Restart(MethodInfo afterwards, object[] arguments)
     {
         App.Shutdown();
+        InFreshCopy(Home, afterwards, arguments);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference InFreshCopy(string home, MethodInfo body, object[] arguments)
+    {
         var copy = new FreshCopy();
-        var body = copy.Twin(afterwards);
-        var runAgain = copy.Twin(new Action<Assembly, string, MethodInfo, object[]>(RunAgain).Method);
-        runAgain.Invoke(null, BindingFlags.DoNotWrapExceptions, null,
-            [copy.LoadFromAssemblyName(tests.GetName()), Home, body, arguments], null);
+        try
+        {
+            var runAgain = copy.Twin(new Action<Assembly, string, MethodInfo, object[]>(RunAgain).Method);
+            runAgain.Invoke(null, BindingFlags.DoNotWrapExceptions, null,
+                [copy.LoadFromAssemblyName(body.Module.Assembly.GetName()), home, copy.Twin(body), arguments], null);
+            return new(copy);
+        }
+        finally
+        {
+            copy.Unload();
+        }
     }
 
     internal static void Open(Assembly testAssembly, string home)
     {
         // The game's requests, loads and saves finish on the thread pool, so a frame must never hold one of its workers.
         Assert.False(Thread.CurrentThread.IsThreadPoolThread, "The test runner plays the game on the thread pool.");
-        (tests, Home) = (testAssembly, home);
+        Home = home;
         Log.Written += (level, text) => Lines.Add((level, text));
         Folders.UseHome(home);
         Chance.Seed(1);
@@ -110,8 +139,10 @@ public static partial class Stage
     {
         App.Shutdown();
 
-        // A copy is never unloaded, so it must not keep its art.
+        // The copy goes whenever the collector next gets to it; its art goes now, so that the tests that run side by side do
+        // not stack up their pixels meanwhile.
         Content.ReleaseUnused();
+
         if (TakeErrors() is [_, ..] errors)
             Assert.Fail($"Errors in the log:\n{string.Join('\n', errors.Distinct().Take(10))}");
         if (Lines.Where(line => line.Level == LogLevel.Warning && !ExpectedWarnings.Exists(line.Text.Contains)).ToList() is

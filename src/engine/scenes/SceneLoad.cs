@@ -12,12 +12,14 @@ public enum LoadMode
 /// <summary>A scene on its way in. A routine can yield it.</summary>
 public sealed class SceneLoad
 {
-    private readonly Task<SceneFile> reading;
+    /// <summary>Null where scenes do not load in the background: the file is read as the load takes hold.</summary>
+    private readonly Task<SceneFile>? reading;
 
     internal SceneLoad(string name, LoadMode mode)
     {
         (Name, Mode) = (name, mode);
-        reading = Task.Run(Read);
+        if (Scenes.LoadsInBackground)
+            reading = Task.Run(Read);
     }
 
     public string Name { get; }
@@ -27,9 +29,9 @@ public sealed class SceneLoad
     /// <summary>True once its objects are created, or its failure is logged.</summary>
     public bool IsDone { get; internal set; }
 
-    internal bool IsReady => reading.IsCompleted || !Scenes.LoadsInBackground;
+    internal bool IsReady => reading?.IsCompleted ?? true;
 
-    internal SceneFile TakeFile() => reading.GetAwaiter().GetResult();
+    internal SceneFile TakeFile() => reading?.GetAwaiter().GetResult() ?? Read();
 
     private SceneFile Read()
     {

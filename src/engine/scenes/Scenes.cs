@@ -20,7 +20,8 @@ public static class Scenes
 
     /// <summary>
     /// In a window, frames go on while worker threads prepare a scene's art and sound. Without one a load takes exactly
-    /// one frame and prepares nothing, which keeps a run repeatable and fast.
+    /// one frame and prepares nothing, and no frame waits on a worker (see <see cref="Sprite.PrepareSoon"/>), which keeps a
+    /// run repeatable and fast.
     /// </summary>
     public static bool LoadsInBackground { get; set; }
 

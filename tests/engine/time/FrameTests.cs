@@ -68,6 +68,41 @@ public class FrameTests
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [IsolatedFact]
+    public void Art_prepared_on_the_way_comes_on_in_the_same_frame_however_busy_the_workers_are()
+    {
+        Stage.AddFile("Dot.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><circle r='5'/></svg>");
+        var sprite = Content.Load<Sprite>("Dot");
+        bool[] nextFrameOn = [false, true, true, true, true, true];
+        Assert.Equal(nextFrameOn, FramesShowing(sprite, busy: false));
+        Assert.Equal(nextFrameOn, FramesShowing(sprite, busy: true));
+    }
+
+    /// <summary>Whether each frame, from the one that asks for it, shows the art once it is ready, as the home's looks do.</summary>
+    private static bool[] FramesShowing(Sprite sprite, bool busy)
+    {
+        var renderer = new SceneObject("thing").Add<SpriteRenderer>();
+        var shown = new bool[6];
+        using (busy ? new BusyWorkers() : null)
+        {
+            renderer.StartRoutine(PutOn());
+            for (var frame = 0; frame < shown.Length; frame++)
+            {
+                shown[frame] = renderer.Sprite is not null;
+                GameLoop.Step();
+            }
+        }
+
+        renderer.Owner.DestroyNow();
+        return shown;
+
+        IEnumerable<Wait> PutOn()
+        {
+            yield return sprite.PrepareSoon();
+            renderer.Sprite = sprite;
+        }
+    }
+
     private sealed class Conveyor : Component
     {
         public const int Length = 20;

@@ -25,47 +25,36 @@ internal static class Rasteriser
         var across = Axis.Over(ink.Left, ink.Right, artwork.Crop?.Left, artwork.Crop?.Right, scale);
         var down = Axis.Over(ink.Top, ink.Bottom, artwork.Crop?.Top, artwork.Crop?.Bottom, scale);
 
-        var bitmap = new SKBitmap(Raster.Format(across.Pixels, down.Pixels));
-        var isKept = false;
-        try
+        // The pixels are Skia's own, counted by whoever holds them, so that an image of them needs no callback to let them go:
+        // held from outside the heap, that would hold on to this code and everything that it can reach.
+        var format = Raster.Format(across.Pixels, down.Pixels);
+        using var memory = SKData.Create(format.BytesSize64);
+        using var bitmap = new SKBitmap();
+        bitmap.InstallPixels(format, memory.Data, format.RowBytes);
+        using (var canvas = new SKCanvas(bitmap))
         {
-            using (var canvas = new SKCanvas(bitmap))
-            {
-                canvas.Clear();
-                canvas.Scale(across.Scale, down.Scale);
-                canvas.Translate(-across.Start, -down.Start);
-                artwork.Paint(canvas);
-            }
-
-            var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-            if (Trim(pixels, across.Pixels) is not { } padded)
-                return null;
-            var whole = SKRectI.Create(across.Pixels, down.Pixels);
-            var kept = SKRectI.Intersect(padded, whole);
-            // Art that fills most of the bitmap keeps it whole, rather than needing twice its memory for a moment.
-            isKept = (long)kept.Width * kept.Height * 4 >= (long)whole.Width * whole.Height * 3;
-            kept = isKept ? whole : kept;
-            // Skia copies an opaque image in place of blending it, which matters for backdrops.
-            var alpha = pixels.ContainsAnyInRange(0u, OpaqueFrom - 1) ? SKAlphaType.Premul : SKAlphaType.Opaque;
-            var format = Raster.Format(kept.Width, kept.Height).WithAlphaType(alpha);
-            var image = isKept
-                ? Keep(bitmap, format)
-                : SKImage.FromPixelCopy(format, bitmap.GetAddress(kept.Left, kept.Top), bitmap.RowBytes);
-            var area = new SKRect(across.At(kept.Left), down.At(kept.Top), across.At(kept.Right), down.At(kept.Bottom));
-            return new Raster(image, area, scale) { HasHardEdge = !whole.Contains(padded) };
+            canvas.Clear();
+            canvas.Scale(across.Scale, down.Scale);
+            canvas.Translate(-across.Start, -down.Start);
+            artwork.Paint(canvas);
         }
-        finally
-        {
-            if (!isKept)
-                bitmap.Dispose();
-        }
-    }
 
-    /// <summary>An image of the bitmap's own pixels, which lets the bitmap go when it goes itself.</summary>
-    private static SKImage Keep(SKBitmap bitmap, SKImageInfo format)
-    {
-        using var pixels = new SKPixmap(format, bitmap.GetPixels(), bitmap.RowBytes);
-        return SKImage.FromPixels(pixels, static (_, bitmap) => ((SKBitmap)bitmap!).Dispose(), bitmap);
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        if (Trim(pixels, across.Pixels) is not { } padded)
+            return null;
+        var whole = SKRectI.Create(across.Pixels, down.Pixels);
+        var kept = SKRectI.Intersect(padded, whole);
+        // Art that fills most of the bitmap keeps it whole, rather than needing twice its memory for a moment.
+        var isKept = (long)kept.Width * kept.Height * 4 >= (long)whole.Width * whole.Height * 3;
+        kept = isKept ? whole : kept;
+        // Skia copies an opaque image in place of blending it, which matters for backdrops.
+        var alpha = pixels.ContainsAnyInRange(0u, OpaqueFrom - 1) ? SKAlphaType.Premul : SKAlphaType.Opaque;
+        var image = isKept
+            ? SKImage.FromPixels(format.WithAlphaType(alpha), memory, format.RowBytes)
+            : SKImage.FromPixelCopy(Raster.Format(kept.Width, kept.Height).WithAlphaType(alpha),
+                bitmap.GetAddress(kept.Left, kept.Top), bitmap.RowBytes);
+        var area = new SKRect(across.At(kept.Left), down.At(kept.Top), across.At(kept.Right), down.At(kept.Bottom));
+        return new Raster(image, area, scale) { HasHardEdge = !whole.Contains(padded) };
     }
 
     /// <summary>The painted pixels and one more on every side.</summary>

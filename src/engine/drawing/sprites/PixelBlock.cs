@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Bixie.Engine;
 
@@ -8,7 +8,11 @@ namespace Bixie.Engine;
 /// cannot pack the heap round them, so each one let go left a hole that pictures of other sizes did not fill, and the game
 /// grew a little with every photo it took.
 /// </summary>
-/// <remarks>Whoever works on <see cref="Span"/> or <see cref="Address"/> keeps the block alive until done.</remarks>
+/// <remarks>
+/// Whoever works on <see cref="Span"/> or <see cref="Address"/> keeps the block alive until done. The memory is Skia's, which
+/// counts who holds it, so that an image of the pixels keeps them without a callback to let them go: held from outside the
+/// heap, such a callback would hold on to the engine and everything that it can reach.
+/// </remarks>
 internal sealed unsafe class PixelBlock
 {
     private readonly long bytes;
@@ -18,14 +22,16 @@ internal sealed unsafe class PixelBlock
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(length);
         (Length, bytes) = (length, (long)length * sizeof(uint));
-        Address = (nint)NativeMemory.AllocZeroed((nuint)length, sizeof(uint));
+        Memory = SKData.Create(bytes);
+        Address = Memory.Data;
+        Span.Clear();
         // The collector is told, so that it collects as often as if the pixels were its own.
         GC.AddMemoryPressure(bytes);
     }
 
     ~PixelBlock()
     {
-        NativeMemory.Free((void*)Address);
+        Memory.Dispose();
         GC.RemoveMemoryPressure(bytes);
     }
 
@@ -34,4 +40,7 @@ internal sealed unsafe class PixelBlock
     public int Length { get; }
 
     public Span<uint> Span => new((void*)Address, Length);
+
+    /// <summary>For an image that shares the pixels, and keeps them for as long as it lasts.</summary>
+    public SKData Memory { get; }
 }

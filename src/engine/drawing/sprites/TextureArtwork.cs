@@ -20,10 +20,9 @@ internal sealed class TextureArtwork(Texture texture) : Artwork
     // The image holds on to the pixels, which outlive the texture if they have to.
     private SKImage Snapshot()
     {
-        if (texture is RenderTexture)
-            return SKImage.FromPixelCopy(texture.Format, texture.Address);
-        using var pixels = new SKPixmap(texture.Format, texture.Address);
-        return SKImage.FromPixels(pixels, static (_, _) => { }, texture.Pixels);
+        return texture is RenderTexture
+            ? SKImage.FromPixelCopy(texture.Format, texture.Address)
+            : SKImage.FromPixels(texture.Format, texture.Pixels.Memory, texture.Format.RowBytes);
     }
 
     public void NoteChange()
