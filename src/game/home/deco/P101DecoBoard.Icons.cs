@@ -79,7 +79,7 @@ public sealed partial class P101DecoBoard
     private void Choose(int look)
     {
         SetCurrentChooseDeco(mDecoTypeName, look);
-        P101Main.RestartChangeSound();
+        HomeDecorations.RestartChangeSound();
         P101Main.SetDeco(mDecoTypeName, look, true);
         RefreshBoard();
     }

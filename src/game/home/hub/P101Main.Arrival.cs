@@ -127,7 +127,7 @@ public sealed partial class P101Main
         {
             SetUiVisible(true, false);
             phoneScript.SetSmallVisible(false);
-            GuideMask.LoadGuideMask(buildButton).SetMaskClickCallback(OnGuideTapped);
+            GuideMask.LoadGuideMask(decorations.BuildButton).SetMaskClickCallback(OnGuideTapped);
             Preferences.SetInt(OpeningWordsKey, 1);
             Preferences.SetInt(FirstBattleKey, GuideShown);
         }
@@ -142,7 +142,7 @@ public sealed partial class P101Main
     private void OnGuideTapped()
     {
         OnBuildBtnClick();
-        if (!decoUI.Owner.Active)
+        if (!decorations.IsMenuOpen)
             phoneScript.SetSmallVisible(true);
     }
 
@@ -159,7 +159,7 @@ public sealed partial class P101Main
 
     private void ReopenDecoMenu()
     {
-        decoUI.Owner.Active = true;
+        decorations.ReopenMenu();
         SetUiVisible(false, false);
     }
 }

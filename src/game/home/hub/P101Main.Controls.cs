@@ -25,7 +25,7 @@ public sealed partial class P101Main
     public void RefreshUI()
     {
         levelDisplay.Dirty();
-        MarkBuildButton();
+        decorations.MarkBuildButton();
     }
 
     public void SetUiVisible(bool isVisible, bool isWithAni)
@@ -64,8 +64,6 @@ public sealed partial class P101Main
         mSignBubble = UiRoot.Descendant<P101BixieBubble>("SignBubble");
         mPaperBubble = UiRoot.Descendant<P101BixieBubble>("PaperBubble");
     }
-
-    private void MarkBuildButton() => buildButton.Descendant("point").Active = CheckCanBuyDeco();
 
     private static void ShowPanel(SceneObject layer, bool isVisible, bool isWithAni)
     {

@@ -28,6 +28,6 @@ public sealed partial class P101Main
     private void CelebrateNewPicture()
     {
         Common.PlaySoundEffect("P008:p008_4");
-        SparkleAt(CameFrom == PageNumber.P013 ? art.Descendant("display") : PaperPicture, SmallChangeParticles);
+        HomeDecorations.SparkleAt(CameFrom == PageNumber.P013 ? art.Descendant("display") : PaperPicture);
     }
 }

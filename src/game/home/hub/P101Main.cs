@@ -7,12 +7,24 @@ public sealed partial class P101Main : PBase
 
     private SceneObject art = null!;
     private P101Phone phoneScript = null!;
-    private P101DecoUI decoUI = null!;
-    private SceneObject buildButton = null!;
+    private HomeCalls calls = null!;
+    private HomeDecorations decorations = null!;
+    private HomeLevelUp levelUp = null!;
 
     public P101Main() => mNeedShowAds = true;
 
     private static GameManager Game => GameManager.Instance;
+
+    /// <inheritdoc cref="HomeDecorations.SetDeco"/>
+    public static void SetDeco(string decoName, int decoNo, bool withAni) => HomeDecorations.SetDeco(decoName, decoNo, withAni);
+
+    public static bool CheckCanBuyDeco() => HomeDecorations.CanBuyAny();
+
+    /// <summary>A call waits while the player is in another room; after a battle or the title a new one comes.</summary>
+    public void LoadGame() => calls.OfferOnArrival();
+
+    [Callable]
+    public void CreateNewGame() => calls.CallNext();
 
     protected override PageNumber GetPageNum() => PageNumber.P101;
 
@@ -21,6 +33,8 @@ public sealed partial class P101Main : PBase
         base.SuperAwake();
         art = Scenes.Require("Art");
         phoneScript = art.Descendant<P101Phone>("phone");
+        calls = new(phoneScript);
+        levelUp = new(this);
         playable = art.Require<Timeline>();
         mBixie = art.Descendant<Skeleton>("bixie");
         mBixie.Owner.SaveCurrentPosition();
@@ -30,26 +44,25 @@ public sealed partial class P101Main : PBase
 
     private void InitUI()
     {
-        decoUI = UiRoot.Descendant<P101DecoUI>("DecoUILayer");
-        buildButton = UiRoot.Descendant("build_button");
-        WidgetEventDelegate.OnTap(buildButton, OnBuildBtnClick);
+        decorations = new(UiRoot);
+        WidgetEventDelegate.OnTap(decorations.BuildButton, OnBuildBtnClick);
         FindControls();
         BindDoors();
-        MarkBuildButton();
-        ShowChosenDecos();
+        decorations.MarkBuildButton();
+        HomeDecorations.ShowChosenLooks();
         HangPictures();
         SetUiForArrival();
     }
+
+    /// <summary>Plays the level-up show if a level is due. Either way the phone's offer follows.</summary>
+    private void CheckLevelUp() => levelUp.Check();
 
     private void OnBuildBtnClick()
     {
         if (!QXUtils.CanClick("build", BuildThrottleSeconds))
             return;
         Common.PlaySoundEffect("Common:click_normal");
-        decoUI.Owner.Active = true;
-        Common.PlaySoundEffect("P101:sfx_19");
-        Common.PlaySoundEffect("Bixie:p101_vo03");
+        decorations.OpenMenu(onClose: ShowGenderTip);
         SetUiVisible(false, true);
-        decoUI.SetCloseCallback(ShowGenderTip);
     }
 }

@@ -1,7 +1,10 @@
 namespace Bixie.Game.Home;
 
-// Dressing the room in the chosen looks.
-public sealed partial class P101Main
+/// <summary>
+/// The home's decorations: the build button, marked while a look can be bought, the menu that it opens, and the room
+/// dressed in the chosen looks.
+/// </summary>
+internal sealed class HomeDecorations(SceneObject uiRoot)
 {
     private const string ChangeDecoSound = "P101:p101_changeDeco";
     private const string Sprites = "UI/P101Main/Sprite/";
@@ -13,6 +16,34 @@ public sealed partial class P101Main
         ("bg", "bg/mainBg"), ("trainHouse", "train/train"), ("newspaper", "bg/newspaper"), ("display", "bg/display"),
         ("trainName", "train/trainName"),
     ];
+
+    private readonly P101DecoUI menu = uiRoot.Descendant<P101DecoUI>("DecoUILayer");
+
+    public SceneObject BuildButton { get; } = uiRoot.Descendant("build_button");
+
+    public bool IsMenuOpen => menu.Owner.Active;
+
+    public void OpenMenu(Action onClose)
+    {
+        menu.Owner.Active = true;
+        Common.PlaySoundEffect("P101:sfx_19");
+        Common.PlaySoundEffect("Bixie:p101_vo03");
+        menu.SetCloseCallback(onClose);
+    }
+
+    /// <summary>Back from a sign or a newspaper left unfinished, the menu is where the player left it.</summary>
+    public void ReopenMenu() => menu.Owner.Active = true;
+
+    public void MarkBuildButton() => BuildButton.Descendant("point").Active = CanBuyAny();
+
+    public static void ShowChosenLooks()
+    {
+        foreach (var type in Deco.All)
+            SetDeco(type, P101DecoBoard.GetCurrentChooseDeco(type), false);
+    }
+
+    /// <summary>A sparkle where a picture or a small thing has changed.</summary>
+    public static void SparkleAt(SceneObject thing) => SparkleAt(thing, SmallChangeParticles);
 
     /// <param name="withAni">
     /// Whether the look is chosen while the room is showing: it changes with a sparkle, once its art has been prepared on a
@@ -26,14 +57,8 @@ public sealed partial class P101Main
             PutOn(decoName, decoNo, withAni);
     }
 
-    public static bool CheckCanBuyDeco() =>
+    public static bool CanBuyAny() =>
         Enumerable.Range(1, Deco.MostLooks).Any(look => Deco.ForSale.Any(type => Deco.CanBuy(type, look)));
-
-    private static void ShowChosenDecos()
-    {
-        foreach (var type in Deco.All)
-            SetDeco(type, P101DecoBoard.GetCurrentChooseDeco(type), false);
-    }
 
     // Only the looks in use are ready in the room: the others would hold the memory of a whole house each.
     private static IEnumerable<Wait> PutOnWhenReady(string decoName, int look)
