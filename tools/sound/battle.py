@@ -9,6 +9,7 @@ clocks and the mix's.
 import argparse
 import sys
 from functools import cache
+from pathlib import Path
 
 import numpy as np
 
@@ -29,7 +30,7 @@ HOME = "P101Main"
 class Log:
     def __init__(self, path):
         self.clocks, self.starts, self.scenes = [], [], []
-        for line in open(path, encoding="utf-8"):
+        for line in Path(path).read_text(encoding="utf-8").splitlines():
             if line.startswith("#"):
                 continue
             what, real, game, mix, frame, *name = line.split()
