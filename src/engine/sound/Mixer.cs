@@ -18,6 +18,10 @@ public static class Mixer
     private static readonly Limiter Limiter = new();
     private static volatile bool hasDevice;
     private static double lastTime;
+    private static long mixedFrames;
+
+    /// <summary>Raised on the main thread as each playing of a clip is handed to the mix: once, after its delay.</summary>
+    public static event Action<SoundClip>? Started;
 
     /// <summary>The level of the whole output, from 0 to 1.</summary>
     public static float Volume
@@ -31,6 +35,9 @@ public static class Mixer
             Publish();
         }
     } = 1;
+
+    /// <summary>How much sound the device has taken since the start, in seconds: the clock that the listener hears by.</summary>
+    public static double MixedSeconds => (double)Interlocked.Read(ref mixedFrames) / SampleRate;
 
     /// <summary>Holds every sound where it is. They are held as well while the app is paused.</summary>
     public static bool Paused { get; set; }
@@ -50,6 +57,7 @@ public static class Mixer
             Mix(voice, frames);
         voices.Clear();
         Limiter.Apply(frames);
+        Interlocked.Add(ref mixedFrames, frames.Length);
     }
 
     /// <summary>Begins a frame: moves every playback on by the real time that has passed.</summary>
@@ -88,6 +96,7 @@ public static class Mixer
 
     internal static void Add(Voice voice)
     {
+        Started?.Invoke(voice.Clip);
         voice.Clip.Prepare();
         lock (Gate)
         {

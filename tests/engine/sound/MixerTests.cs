@@ -119,6 +119,29 @@ public class MixerTests
     }
 
     [IsolatedFact]
+    public void Each_sound_is_told_once_as_it_reaches_the_mix_and_the_mix_counts_what_the_device_took()
+    {
+        List<(string Clip, double At)> started = [];
+        Mixer.Started += clip => started.Add((clip.Name, Time.Now));
+        var source = TestClips.SourceOf(TestClips.Song);
+        source.Play(delay: 0.5f);
+        source.PlayOnce(TestClips.Tone);
+        TestClips.SourceOf(TestClips.Tone).Play();
+        source.PlayOnce(TestClips.Tone);
+        Frame(GameLoop.FrameSeconds);
+        var refused = TestClips.SourceOf(TestClips.Tone);
+        refused.Play();
+        refused.Stop();
+        var mixedBefore = Mixer.MixedSeconds;
+        Listen(1);
+
+        Assert.Equal(["tone", "tone", "tone", "song"], started.Select(start => start.Clip));
+        Assert.All(started[..3], start => Assert.Equal(GameLoop.FrameSeconds, start.At, 0.001));
+        Assert.Equal(0.5, started[3].At, GameLoop.FrameSeconds + 0.001);
+        Assert.Equal(heard.Count, (Mixer.MixedSeconds - mixedBefore) * Mixer.SampleRate, 0.001);
+    }
+
+    [IsolatedFact]
     public void A_song_can_be_wound_far_forwards_and_back()
     {
         var source = TestClips.SourceOf(TestClips.Song);

@@ -26,9 +26,16 @@ internal static class BenchCommand
         DefaultValueFactory = _ => 1,
     };
 
+    private static readonly Option<string?> SoundLogFile = new("--sound-log")
+    {
+        Description = "Writes every sound start and scene load to this file, with the game's clock and the mix's.",
+        HelpName = "FILE",
+        CustomParser = SessionOptions.InFolderThatIsThere,
+    };
+
     public static Command Create()
     {
-        var command = new Command("bench", "Measures frames in the real window while bots play.") { What, Seconds, Rounds };
+        var command = new Command("bench", "Measures frames in the real window while bots play.") { What, Seconds, Rounds, SoundLogFile };
         command.SetAction(Run);
         return command;
     }
@@ -58,6 +65,7 @@ internal static class BenchCommand
         using var session = new Session(given);
         WorkbenchContent.Mount();
         using var window = new GameWindow(session.Host, waitsForDisplay: false, hasDeveloperKeys: true);
+        using var sounds = given.GetValue(SoundLogFile) is { } soundLogFile ? new SoundLog(soundLogFile) : null;
         var seconds = given.GetValue(Seconds) ?? (Roster<Scenario>.Has(what) ? float.PositiveInfinity : SceneSeconds);
         var meter = new FrameMeter(window);
         var rounds = Math.Max(1, given.GetValue(Rounds));
@@ -69,7 +77,11 @@ internal static class BenchCommand
                 PeakMemory.BeginRound();
             var run = new Playthrough(session.Host, what, Skill.Skilled, given.GetValue(SessionOptions.Seed));
             while (!run.IsOver && run.Seconds < seconds && !App.IsQuitRequested)
+            {
+                sounds?.BeginFrame();
                 meter.RunFrame(counts: run.HasBegun);
+                sounds?.NoteClocks();
+            }
             var result = run.End();
             var peakScenes = meter.EndRound();
             var (peak, end) = (PeakMemory.OfRound, PeakMemory.NowMegabytes);
