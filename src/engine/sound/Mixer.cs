@@ -94,17 +94,37 @@ public static class Mixer
         }
     }
 
-    internal static void Add(Voice voice)
+    /// <summary>
+    /// Hands a voice to the mix. The same clip handed over twice in one frame, by two rules that answer one event, would only
+    /// be twice as loud and drown whatever else is said then: it is heard once, though both playings take their time.
+    /// </summary>
+    internal static void Add(Voice voice, bool fromStart)
     {
-        Started?.Invoke(voice.Clip);
-        voice.Clip.Prepare();
         lock (Gate)
         {
             if (!hasDevice)
                 Voices.RemoveAll(static other => other.IsStopped);
+            if (fromStart && IsTwin(voice))
+                return;
+            if (fromStart)
+                voice.HandedOver = Time.Frame;
             if (Voices.Count < MostVoices)
                 Voices.Add(voice);
         }
+
+        Started?.Invoke(voice.Clip);
+        voice.Clip.Prepare();
+    }
+
+    private static bool IsTwin(Voice voice)
+    {
+        foreach (var other in Voices)
+        {
+            if (other.Clip == voice.Clip && other.HandedOver == Time.Frame && !other.IsStopped)
+                return true;
+        }
+
+        return false;
     }
 
     private static Span<Voice> TakeVoices()

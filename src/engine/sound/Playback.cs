@@ -82,7 +82,7 @@ internal sealed class Playback(SoundSource source, SoundClip clip, double firstP
 
         if (startsAt > 0)
             voice.JumpTo(startsAt);
-        Mixer.Add(voice);
+        Mixer.Add(voice, fromStart: startsAt <= 0);
     }
 
     public void JumpTo(double seconds)

@@ -33,7 +33,10 @@ public class MixerTests
         source.Play();
         WaitUntilHeard();
         for (var i = 0; i < 12; i++)
+        {
             source.PlayOnce(TestClips.Tone);
+            Frame(0.001f);
+        }
 
         var levels = Listen(0.3f).Select(frame => Math.Abs(frame.X)).ToArray();
 
@@ -128,6 +131,7 @@ public class MixerTests
         source.PlayOnce(TestClips.Tone);
         TestClips.SourceOf(TestClips.Tone).Play();
         source.PlayOnce(TestClips.Tone);
+        TestClips.SourceOf(TestClips.Song).PlayOnce(TestClips.Song, volume: 0.5f);
         Frame(GameLoop.FrameSeconds);
         var refused = TestClips.SourceOf(TestClips.Tone);
         refused.Play();
@@ -135,10 +139,29 @@ public class MixerTests
         var mixedBefore = Mixer.MixedSeconds;
         Listen(1);
 
-        Assert.Equal(["tone", "tone", "tone", "song"], started.Select(start => start.Clip));
-        Assert.All(started[..3], start => Assert.Equal(GameLoop.FrameSeconds, start.At, 0.001));
-        Assert.Equal(0.5, started[3].At, GameLoop.FrameSeconds + 0.001);
+        // The tone that three rules start on one frame is heard once; the song started again later is heard again.
+        Assert.Equal(["tone", "song", "song"], started.Select(start => start.Clip));
+        Assert.All(started[..2], start => Assert.Equal(GameLoop.FrameSeconds, start.At, 0.001));
+        Assert.Equal(0.5, started[2].At, GameLoop.FrameSeconds + 0.001);
         Assert.Equal(heard.Count, (Mixer.MixedSeconds - mixedBefore) * Mixer.SampleRate, 0.001);
+    }
+
+    [IsolatedFact]
+    public void A_clip_that_two_rules_start_on_one_frame_is_heard_once_and_both_take_their_time()
+    {
+        var (first, second) = (TestClips.SourceOf(TestClips.Tone), TestClips.SourceOf(TestClips.Tone));
+        first.Play();
+        WaitUntilHeard();
+        var alone = Listen(0.2f).Max(frame => Math.Abs(frame.X));
+        first.Stop();
+        Listen(0.1f);
+
+        first.Play();
+        second.Play();
+        WaitUntilHeard();
+
+        Assert.Equal(alone, Listen(0.2f).Max(frame => Math.Abs(frame.X)), 0.02f);
+        Assert.True(first.IsPlaying && second.IsPlaying);
     }
 
     [IsolatedFact]

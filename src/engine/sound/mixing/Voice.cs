@@ -26,6 +26,9 @@ internal sealed class Voice(SoundClip clip, float firstGain)
 
     public SoundClip Clip => clip;
 
+    /// <summary>The frame on which the main thread handed it to the mix.</summary>
+    public long HandedOver { get; set; } = -1;
+
     public bool IsFinished => isFinished;
 
     public bool IsStopped => isStopped;

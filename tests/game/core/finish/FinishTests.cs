@@ -32,6 +32,25 @@ public class FinishTests
         Assert.InRange(result.Hearts, skill == Skill.Skilled ? 3 : 1, skill == Skill.Skilled ? 3 : 2);
     }
 
+    /// <summary>Two rules that answer one moment, such as a game's end, must not start one clip twice over the child's line.</summary>
+    [IsolatedTheory]
+    [InlineData("find")]
+    [InlineData("ghost")]
+    [InlineData("fly")]
+    [InlineData("clean")]
+    [InlineData("run")]
+    [InlineData("bubble")]
+    public void ABattleStartsNoClipTwiceAtOnce(string pair)
+    {
+        List<(long Frame, string Clip)> heard = [];
+        Mixer.Started += clip => heard.Add((Time.Frame, clip.Name));
+
+        Assert.False(Playthrough.Run(pair, Skill.Skilled).IsFault);
+
+        Assert.NotEmpty(heard);
+        Assert.Empty(heard.GroupBy(start => start).Where(twice => twice.Count() > 1).Select(twice => twice.Key));
+    }
+
     [IsolatedFact]
     public void EachPairsResultEarnsHeartsByItsOwnThresholdsAndCountsOnce()
     {
