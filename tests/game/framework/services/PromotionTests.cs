@@ -21,7 +21,10 @@ public class PromotionTests
         Assert.Equal("""{"channel":"","appId":"app","language":"EN"}""", server.Requests.First().Body);
 
         Offer(server, "/icons/cat");
-        RunUntil(() => File.Exists($"{Folders.Data}/more_game/cat"));
+
+        // The icon is written on a worker, and offered on the frame after that: wait for what the player sees.
+        RunUntil(() => Client.GetRandomIcon().link != "");
+        Assert.True(File.Exists($"{Folders.Data}/more_game/cat"));
         Assert.Equal((96, "cat", "go:cat"),
             Client.GetRandomIcon() is var shown ? (shown.icon!.Width, shown.textureId, shown.link) : default);
 
@@ -39,7 +42,7 @@ public class PromotionTests
         var huge = new Texture(2048, 2048).EncodePng();
         Offer(server, "/icons/huge", huge);
         QXUtils.InitPromote();
-        RunUntil(() => File.Exists($"{Folders.Data}/more_game/huge"));
+        RunUntil(() => Client.GetRandomIcon().link != "");
 
         Assert.True(huge.Length < 100_000);
         Assert.Equal(120, Texture.Load($"{Folders.Data}/more_game/huge")!.Width);
