@@ -12,7 +12,6 @@ internal sealed class FrameMeter(GameWindow window)
     private Scene? last;
     private bool hasLoaded;
     private (long Megabytes, string Scenes) roundPeak = (0, "");
-    private (TimeSpan Processor, int Frames) round;
 
     public void RunFrame(bool counts)
     {
@@ -24,9 +23,7 @@ internal sealed class FrameMeter(GameWindow window)
         var asides = Aside.Times;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var compiling = JitInfo.GetCompilationTime(currentThread: true);
-        var processor = Environment.CpuUsage.TotalTime;
         window.RunFrame();
-        processor = Environment.CpuUsage.TotalTime - processor;
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         compiling = JitInfo.GetCompilationTime(currentThread: true) - compiling;
 
@@ -48,18 +45,16 @@ internal sealed class FrameMeter(GameWindow window)
         }
         else if (counts && Stagehand.Page == scene && Aside.Times == asides)
         {
-            costs.NoteFrame(window.FrameCost, allocated, compiling, processor);
-            round = (round.Processor + processor, round.Frames + 1);
+            costs.NoteFrame(window.FrameCost, allocated, compiling);
         }
         last = scene;
     }
 
     /// <summary>
     /// The scene on top now has its stretch of memory closed; the next round counts its own. Returns the scenes of the
-    /// round's highest stretch, the one that was on top with the one that was loaded as it ended, and the processor time of
-    /// the round's counted frames, in milliseconds a frame.
+    /// round's highest stretch: the one that was on top, with the one that was loaded as it ended.
     /// </summary>
-    public (string PeakScenes, double ProcessorMilliseconds) EndRound()
+    public string EndRound()
     {
         if (last is not null)
         {
@@ -67,9 +62,9 @@ internal sealed class FrameMeter(GameWindow window)
             scenes[last.Name].NoteMemory(peak);
             NoteRoundPeak(peak, last.Name);
         }
-        var ended = (roundPeak.Scenes, round.Processor.TotalMilliseconds / Math.Max(1, round.Frames));
-        (roundPeak, round) = ((0, ""), default);
-        return ended;
+        var peakScenes = roundPeak.Scenes;
+        roundPeak = (0, "");
+        return peakScenes;
     }
 
     private void NoteRoundPeak(long megabytes, string heldBy)

@@ -23,9 +23,7 @@ public sealed class RenderTexture(int width, int height, bool hasAlpha = true) :
 
     internal void Finish()
     {
-        player ??= new(Address, Width, Height, Width * sizeof(uint));
-        player.ChangeAll();
-        player.Play(painter.List);
+        (player ??= new(Address, Width, Height, Width * sizeof(uint))).Play(painter.List);
         painter.List.Clear();
         NoteRepainted();
     }

@@ -13,11 +13,7 @@ internal sealed class CanvasPlayer(QuadBatch? batch = null) : IDisposable
     private readonly SKRoundRect rounded = new();
 
     /// <summary>Plays what touches the rows from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
-    public void Play(DrawList list, SKCanvas canvas, float top, float bottom) =>
-        Play(list, canvas, new SKRect(float.MinValue, top, float.MaxValue, bottom));
-
-    /// <summary>Plays what touches an area of pixels.</summary>
-    public void Play(DrawList list, SKCanvas canvas, SKRect area)
+    public void Play(DrawList list, SKCanvas canvas, float top, float bottom)
     {
         var saved = canvas.Save();
         var clip = -1;
@@ -25,8 +21,7 @@ internal sealed class CanvasPlayer(QuadBatch? batch = null) : IDisposable
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
-            var bounds = command.Bounds;
-            if (bounds.Bottom < area.Top || bounds.Top > area.Bottom || bounds.Right < area.Left || bounds.Left > area.Right)
+            if (command.Bounds.Bottom < top || command.Bounds.Top > bottom)
                 continue;
             if (command.Clip != clip)
             {
