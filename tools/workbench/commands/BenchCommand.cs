@@ -83,13 +83,13 @@ internal static class BenchCommand
                 sounds?.NoteClocks();
             }
             var result = run.End();
-            var peakScenes = meter.EndRound();
+            var (peakScenes, processor) = meter.EndRound();
             var (peak, end) = (PeakMemory.OfRound, PeakMemory.NowMegabytes);
             var heap = PeakMemory.HeapAfterCollecting;
             var native = NativeHeap.Megabytes() is var (inUse, free) ? $" native_mb={inUse} native_free_mb={free}" : "";
             peaks.Add($"round={round} finished={result.Finished} peak_mb={peak} end_mb={end} heap_mb={heap} "
                 + $"heap_committed_mb={PeakMemory.HeapCommitted}{native} collected_mb={PeakMemory.NowMegabytes} "
-                + $"seconds={result.Seconds:0} peak_in={peakScenes}");
+                + $"seconds={result.Seconds:0} cpu_ms={processor:0.0} peak_in={peakScenes}");
         }
         foreach (var line in meter.Report().Concat(peaks))
             Console.WriteLine(line);

@@ -12,6 +12,7 @@ internal sealed class FrameMeter(GameWindow window)
     private Scene? last;
     private bool hasLoaded;
     private (long Megabytes, string Scenes) roundPeak = (0, "");
+    private (TimeSpan Processor, int Frames) round;
 
     public void RunFrame(bool counts)
     {
@@ -23,7 +24,9 @@ internal sealed class FrameMeter(GameWindow window)
         var asides = Aside.Times;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var compiling = JitInfo.GetCompilationTime(currentThread: true);
+        var processor = Environment.CpuUsage.TotalTime;
         window.RunFrame();
+        processor = Environment.CpuUsage.TotalTime - processor;
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         compiling = JitInfo.GetCompilationTime(currentThread: true) - compiling;
 
@@ -45,16 +48,18 @@ internal sealed class FrameMeter(GameWindow window)
         }
         else if (counts && Stagehand.Page == scene && Aside.Times == asides)
         {
-            costs.NoteFrame(window.FrameCost, allocated, compiling);
+            costs.NoteFrame(window.FrameCost, allocated, compiling, processor);
+            round = (round.Processor + processor, round.Frames + 1);
         }
         last = scene;
     }
 
     /// <summary>
     /// The scene on top now has its stretch of memory closed; the next round counts its own. Returns the scenes of the
-    /// round's highest stretch: the one that was on top, with the one that was loaded as it ended.
+    /// round's highest stretch, the one that was on top with the one that was loaded as it ended, and the processor time of
+    /// the round's counted frames, in milliseconds a frame.
     /// </summary>
-    public string EndRound()
+    public (string PeakScenes, double ProcessorMilliseconds) EndRound()
     {
         if (last is not null)
         {
@@ -62,9 +67,9 @@ internal sealed class FrameMeter(GameWindow window)
             scenes[last.Name].NoteMemory(peak);
             NoteRoundPeak(peak, last.Name);
         }
-        var peakScenes = roundPeak.Scenes;
-        roundPeak = (0, "");
-        return peakScenes;
+        var ended = (roundPeak.Scenes, round.Processor.TotalMilliseconds / Math.Max(1, round.Frames));
+        (roundPeak, round) = ((0, ""), default);
+        return ended;
     }
 
     private void NoteRoundPeak(long megabytes, string heldBy)
