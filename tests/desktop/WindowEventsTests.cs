@@ -112,6 +112,28 @@ public sealed unsafe class WindowEventsTests
         Assert.True(X11Event.Admits("pointer motion", isPen: false));
     }
 
+    /// <summary>The X server's report of how much of a window shows, laid out as the X library hands it to SDL.</summary>
+    [Theory]
+    [InlineData(15, 7, 2, SDL_EVENT_WINDOW_OCCLUDED)]
+    [InlineData(15, 7, 1, SDL_EVENT_WINDOW_EXPOSED)]
+    [InlineData(15, 7, 0, SDL_EVENT_WINDOW_EXPOSED)]
+    [InlineData(15, 8, 2, null)]
+    [InlineData(12, 7, 2, null)]
+    public void The_X_server_s_word_that_nothing_of_the_window_shows_is_taken_as_SDL_s(int type, int window, int state,
+        SDL_EventType? says)
+    {
+        var xEvent = (byte*)NativeMemory.AllocZeroed(192);
+        try
+        {
+            (*(int*)xEvent, *(nuint*)(xEvent + 32), *(int*)(xEvent + 40)) = (type, (nuint)window, state);
+            Assert.Equal(says, X11Visibility.Says(xEvent, 7));
+        }
+        finally
+        {
+            NativeMemory.Free(xEvent);
+        }
+    }
+
     private static SDL_Event Finger(SDL_EventType type, SDL_TouchID touch, ulong finger, float x) => new()
     {
         tfinger = new()
