@@ -75,6 +75,30 @@ public sealed unsafe class WindowEventsTests
         Assert.Equal(keys, string.Join(' ', heard));
     }
 
+    /// <summary>Each batch is what one frame finds waiting; the game is away while its window is minimised or covered.</summary>
+    [IsolatedTheory]
+    [InlineData("covered, then uncovered", "occluded | exposed", "away here", "background foreground")]
+    [InlineData("covered, then shown again", "occluded | shown", "away here", "background foreground")]
+    [InlineData("covered and uncovered before the next frame", "occluded exposed", "here", "")]
+    [InlineData("minimised, which uncovering does not undo", "minimized | occluded | exposed | restored", "away away away here",
+        "background foreground")]
+    [InlineData("covered, then restored", "occluded | restored", "away here", "background foreground")]
+    public void A_window_out_of_sight_holds_the_game_still_until_it_is_seen(string what, string batches, string states,
+        string told)
+    {
+        var desk = new Desk();
+        using var window = new DummyWindow(desk.Host, hasDeveloperKeys: false);
+
+        var seen = batches.Split(" | ").Select(batch =>
+        {
+            window.Push([.. batch.Split(' ').Select(WindowEvent)]);
+            return desk.Host.IsMinimised ? "away" : "here";
+        }).ToList();
+
+        Assert.Equal(states, string.Join(' ', seen));
+        Assert.True(string.Join(' ', desk.Heard) == told, what);
+    }
+
     /// <summary>How the X server reports one click, from the device pressed and from the pointer it drives.</summary>
     [Theory]
     [InlineData("a window manager held the pointer back", "device press,device release,pointer press,pointer release")]
@@ -86,6 +110,28 @@ public sealed unsafe class WindowEventsTests
         Assert.True(passed is ["pointer press", "pointer release"], $"When {when}: {string.Join(", ", passed)}");
         Assert.True(reports.Split(',').All(report => X11Event.Admits(report, isPen: true)), "SDL reads pens from the device");
         Assert.True(X11Event.Admits("pointer motion", isPen: false));
+    }
+
+    /// <summary>The X server's report of how much of a window shows, laid out as the X library hands it to SDL.</summary>
+    [Theory]
+    [InlineData(15, 7, 2, SDL_EVENT_WINDOW_OCCLUDED)]
+    [InlineData(15, 7, 1, SDL_EVENT_WINDOW_EXPOSED)]
+    [InlineData(15, 7, 0, SDL_EVENT_WINDOW_EXPOSED)]
+    [InlineData(15, 8, 2, null)]
+    [InlineData(12, 7, 2, null)]
+    public void The_X_server_s_word_that_nothing_of_the_window_shows_is_taken_as_SDL_s(int type, int window, int state,
+        SDL_EventType? says)
+    {
+        var xEvent = (byte*)NativeMemory.AllocZeroed(192);
+        try
+        {
+            (*(int*)xEvent, *(nuint*)(xEvent + 32), *(int*)(xEvent + 40)) = (type, (nuint)window, state);
+            Assert.Equal(says, X11Visibility.Says(xEvent, 7));
+        }
+        finally
+        {
+            NativeMemory.Free(xEvent);
+        }
     }
 
     private static SDL_Event Finger(SDL_EventType type, SDL_TouchID touch, ulong finger, float x) => new()
@@ -116,6 +162,21 @@ public sealed unsafe class WindowEventsTests
 
     private static SDL_Event Motion(SDL_MouseID which, float x) =>
         new() { motion = new() { type = SDL_EVENT_MOUSE_MOTION, which = which, x = x * 200, y = 100 } };
+
+    private static SDL_Event WindowEvent(string name) => new()
+    {
+        window = new()
+        {
+            type = name switch
+            {
+                "minimized" => SDL_EVENT_WINDOW_MINIMIZED,
+                "restored" => SDL_EVENT_WINDOW_RESTORED,
+                "occluded" => SDL_EVENT_WINDOW_OCCLUDED,
+                "exposed" => SDL_EVENT_WINDOW_EXPOSED,
+                _ => SDL_EVENT_WINDOW_SHOWN,
+            },
+        },
+    };
 
     private static SDL_Event KeyEvent(SDL_Keycode key, bool down) => new()
     {

@@ -11,11 +11,21 @@ internal sealed unsafe class WindowEvents(NativeWindow window, DesktopHost host,
     /// <summary>A finger's place in this list is its touch id: small, and free again once it is lifted.</summary>
     private readonly List<SDL_FingerID?> fingers = [];
 
+    private bool isMinimised;
+
+    /// <summary>Whether other windows hide all of this one, so that nothing it draws could be seen.</summary>
+    private bool isCovered;
+
+    /// <summary>
+    /// Takes every waiting event. A window out of sight, minimised or covered, holds the game still until it is seen
+    /// again; a window covered and uncovered between two frames has not been out of sight.
+    /// </summary>
     public void HandleAll()
     {
         SDL_Event next;
         while (SDL_PollEvent(&next))
             Handle(next);
+        host.IsMinimised = isMinimised || isCovered;
     }
 
     // SDL may make a second event of each touch or click, in the other kind: only the real one counts.
@@ -46,8 +56,11 @@ internal sealed unsafe class WindowEvents(NativeWindow window, DesktopHost host,
             case SDL_EVENT_QUIT: DesktopHost.Close(); break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED: App.HasFocus = true; break;
             case SDL_EVENT_WINDOW_FOCUS_LOST: App.HasFocus = false; break;
-            case SDL_EVENT_WINDOW_MINIMIZED: host.IsMinimised = true; break;
-            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED: host.IsMinimised = false; break;
+            case SDL_EVENT_WINDOW_MINIMIZED: isMinimised = true; break;
+            // Whatever brings the window back shows it: better a frame drawn for nobody than a game that never wakes.
+            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED: (isMinimised, isCovered) = (false, false); break;
+            case SDL_EVENT_WINDOW_OCCLUDED: isCovered = true; break;
+            case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_SHOWN: isCovered = false; break;
             case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when !e.key.repeat: HandleKey(e.key.key, e.key.down); break;
             case SDL_EVENT_MOUSE_MOTION: HandleMouse(TouchPhase.Moved, new(e.motion.x, e.motion.y)); break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT:

@@ -53,6 +53,7 @@ internal static unsafe class X11Pointer
     public static void TakeOver(SDL_Window* window)
     {
         display = SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        X11Visibility.Watch(window, display);
         if (display == 0 || !NativeLibrary.TryLoad("libX11.so.6", out var x) || !NativeLibrary.TryLoad("libXi.so.6", out var xi))
             return;
         var queryExtension = (delegate* unmanaged<nint, byte*, int*, int*, int*, int>)NativeLibrary.GetExport(x, "XQueryExtension");
@@ -86,7 +87,12 @@ internal static unsafe class X11Pointer
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static SDLBool Admit(nint userData, nint xEvent) => Admits((byte*)xEvent, inputExtension, IsPen);
+    private static SDLBool Admit(nint userData, nint xEvent)
+    {
+        // SDL takes only one hook: this one also passes on whether the window is covered.
+        X11Visibility.Note((byte*)xEvent);
+        return Admits((byte*)xEvent, inputExtension, IsPen);
+    }
 
     private static bool IsPen(int source)
     {
