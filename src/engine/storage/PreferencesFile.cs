@@ -16,8 +16,8 @@ internal sealed class PreferencesFile(string folder)
     /// <summary>Unreadable files that could not even be set aside. They are never written over.</summary>
     private readonly HashSet<string> untouchable = [];
 
-    /// <summary>Copies whose last write failed, with what was wrong. It is logged once, not on every save.</summary>
-    private readonly Dictionary<string, string> failing = [];
+    /// <summary>Copies whose last write failed. What was wrong is logged once, not on every save.</summary>
+    private readonly HashSet<string> failing = [];
 
     /// <summary>The last write reached neither copy.</summary>
     public bool IsBehind { get; private set; }
@@ -47,7 +47,7 @@ internal sealed class PreferencesFile(string folder)
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                if (failing.TryAdd(path, exception.Message))
+                if (failing.Add(path))
                     newFaults.Add($"Could not write {path}: {AtomicFile.Why(exception, path)}.");
             }
         }
