@@ -1,4 +1,5 @@
 using System.Text;
+using Bixie.Desktop.Dialogs;
 using Bixie.Desktop.Startup;
 
 namespace Bixie.Desktop.Tests;
@@ -11,7 +12,8 @@ public class RefusalTests
     [InlineData(Language.English, 1)]
     [InlineData(Language.Chinese, 1)]
     [InlineData(Language.Chinese, 2)]
-    public void A_refusal_is_drawn_in_the_game_s_fonts_which_have_every_character_of_it(Language language, int pixelsPerUnit)
+    public void A_refusal_is_the_game_s_message_dialog_drawn_in_fonts_which_have_every_character_of_it(
+        Language language, int pixelsPerPoint)
     {
         var refusal = new StartupException($"The game is already running with its data in {Folder}.",
             $"游戏已经在运行了，它的数据在 {Folder}。");
@@ -19,40 +21,62 @@ public class RefusalTests
 
         var way = RefusalWindow.Choose(language, message, english);
         Assert.Empty(way.Undrawable);
-        var picture = Assert.IsType<RefusalWindow.DrawnRefusal>(way).Picture;
-        Assert.Subset(Letters(string.Concat(picture.Letters)), Letters(message + RefusalWindow.Title(language)));
-        Assert.Contains(language == Language.Chinese ? "好的" : "OK", string.Concat(picture.Letters));
+        var drawn = Assert.IsType<RefusalWindow.DrawnRefusal>(way);
+        Assert.Equal((DialogKind.Message, message), (drawn.Dialog.Kind, drawn.Dialog.Detail));
+        var title = language == Language.Chinese ? "莓莓说" : "Bixie says";
+        Assert.Equal(Letters(message + title), Letters(string.Concat(drawn.Dialog.View.Lines)));
 
         // The window's pixels, and the points that its mouse counts in, which a dense display makes fewer.
-        var window = Vector2.Round(picture.Size * pixelsPerUnit);
-        var drawn = picture.Paint((int)window.X, (int)window.Y);
-        Assert.Equal(window, drawn.Size);
-        var button = picture.Button.Center * pixelsPerUnit;
-        Assert.True(picture.Button.Contains(picture.ToUnits(new(button.X, window.Y - button.Y), window)));
-        Assert.False(picture.Button.Contains(picture.ToUnits(new(button.X, window.Y - button.Y - 60 * pixelsPerUnit), window)));
-        var mint = drawn.GetPixel((int)button.X - 60 * pixelsPerUnit, (int)button.Y);
-        Assert.True(mint.G > mint.R + 0.2f, $"The button is {mint} where the mouse presses it.");
+        var points = Vector2.Round(drawn.Size);
+        var pixels = points * pixelsPerPoint;
+        var picture = drawn.Paint((int)pixels.X, (int)pixels.Y);
+        var place = drawn.Dialog.Place;
+        Assert.Equal(pixels, picture.Size);
+        Assert.Equal(pixelsPerPoint, place.Scale, 0.05f);
 
-        // Every line of words has ink in it.
-        var area = picture.Message;
-        var lines = (int)MathF.Round(area.Height / (28 * 1.2f));
+        // The button, where the mouse presses it: a press counts only where it is let go of on the button as well.
+        var button = drawn.Dialog.PointOf(yes: true);
+        var face = picture.GetPixel((int)(button.X - 45 * place.Scale), (int)button.Y);
+        Assert.True(face.G > face.R + 0.2f, $"The button is {face} where the mouse presses it.");
+        var above = button + new Vector2(0, 90 * pixelsPerPoint);
+        foreach (var (from, to) in new[] { (button, above), (above, button), (above, above) })
+        {
+            drawn.Touch(TouchPhase.Began, InWindow(from), points, pixels);
+            drawn.Touch(TouchPhase.Ended, InWindow(to), points, pixels);
+            Assert.False(drawn.Dialog.IsAnswered, $"A press at {from} let go of at {to} closed the window.");
+        }
+        drawn.Touch(TouchPhase.Began, InWindow(button), points, pixels);
+        Assert.Same(drawn.Dialog.Layout.Buttons[0], drawn.Dialog.Pressed);
+        drawn.Touch(TouchPhase.Ended, InWindow(button), points, pixels);
+        Assert.True(drawn.Dialog.IsAnswered);
+
+        // Every line of the message has ink in it.
+        var area = drawn.Dialog.View.TextArea;
+        var (corner, size) = (place.PixelOf(area.Min), area.Size * place.Scale);
+        var lines = drawn.Dialog.View.Lines.Count() - 1;
+        Assert.InRange(lines, 2, 6);
         for (var line = 0; line < lines; line++)
         {
-            var (bottom, top) = (area.Max.Y - (line + 1) * area.Height / lines, area.Max.Y - line * area.Height / lines);
-            var inked = Enumerable.Range((int)(bottom * pixelsPerUnit), (int)((top - bottom) * pixelsPerUnit)).Sum(y =>
-                Enumerable.Range((int)(area.X * pixelsPerUnit), (int)(area.Width * pixelsPerUnit))
-                    .Count(x => IsInk(drawn.GetPixel(x, y))));
-            Assert.True(inked > 40 * pixelsPerUnit * pixelsPerUnit, $"Line {line} of the words has {inked} pixels of ink.");
+            var (bottom, top) = (corner.Y + size.Y - (line + 1) * size.Y / lines, corner.Y + size.Y - line * size.Y / lines);
+            var inked = Enumerable.Range((int)bottom, (int)(top - bottom)).Sum(y =>
+                Enumerable.Range((int)corner.X, (int)size.X).Count(x => IsInk(picture.GetPixel(x, y))));
+            Assert.True(inked > 40 * pixelsPerPoint * pixelsPerPoint, $"Line {line} of the words has {inked} pixels of ink.");
         }
+
+        // The mouse counts from the top left, in points.
+        Vector2 InWindow(Vector2 pixel) => new Vector2(pixel.X, pixels.Y - pixel.Y) / pixelsPerPoint;
     }
 
     [IsolatedTheory]
-    [InlineData("Fredoka-SemiBold")]
-    [InlineData("Fredoka-Bold")]
-    [InlineData("ZCOOLKuaiLe")]
-    public void Only_where_the_game_s_fonts_cannot_be_read_does_the_system_s_box_show_the_refusal_with_its_english(string font)
+    [InlineData("Fonts/Fredoka-SemiBold.ttf")]
+    [InlineData("Fonts/Fredoka-Bold.ttf")]
+    [InlineData("Fonts/ZCOOLKuaiLe.ttf")]
+    [InlineData("Desktop/Dialogs.yaml")]
+    [InlineData("Desktop/Dialogs.svg")]
+    public void Only_where_the_game_s_fonts_or_dialog_cannot_be_read_does_the_system_s_box_show_the_refusal_with_its_english(
+        string file)
     {
-        using var damaged = ContentFiles.Mount([new($"Fonts/{font}.ttf", () => new MemoryStream("no font"u8.ToArray()))]);
+        using var damaged = ContentFiles.Mount([new(file, () => new MemoryStream("no font"u8.ToArray()))]);
 
         var way = RefusalWindow.Choose(Language.Chinese, "它坏了。", "It is broken.");
 

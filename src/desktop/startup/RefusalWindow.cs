@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Text;
+using Bixie.Desktop.Dialogs;
 using Bixie.Desktop.Windowing;
 using SDL;
 using static SDL.SDL3;
@@ -34,7 +35,7 @@ public static class RefusalWindow
             ContentFiles.MountFolder(content);
         try
         {
-            return new DrawnRefusal(new RefusalPicture(language, message));
+            return new DrawnRefusal(language, message);
         }
         catch (Exception failure) when (failure is ContentException or IOException or UnauthorizedAccessException)
         {
@@ -77,12 +78,59 @@ public static class RefusalWindow
             SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrapped(message), null);
     }
 
-    /// <summary>A small window of the game's look, closed by its button, Enter, Escape or its close box.</summary>
-    internal sealed unsafe class DrawnRefusal(RefusalPicture picture) : IRefusal
+    /// <summary>
+    /// The game's own dialog for a message, in a small window of its own, closed by its button, Enter, Escape or the close
+    /// box.
+    /// </summary>
+    internal sealed unsafe class DrawnRefusal : IRefusal
     {
-        public RefusalPicture Picture => picture;
+        /// <summary>Room around the dialog, in its design pixels.</summary>
+        private const float Margin = 12;
 
-        public IEnumerable<Rune> Undrawable => picture.Missing;
+        /// <summary>The one touch that the dialog is given: the mouse's.</summary>
+        private const int Mouse = 0;
+
+        /// <summary>Where there is no game, the dialog dims the game's sky.</summary>
+        private static readonly Color Sky = Color.FromRgb(0xD6F2FF);
+
+        /// <summary>Reads the dialog's content and the game's fonts, and throws if it cannot.</summary>
+        public DrawnRefusal(Language language, string message)
+        {
+            Dialog = new(DialogKind.Message, message, onYes: null, language);
+            Dialog.SkipOpening();
+            var bounds = Dialog.View.Bounds;
+            // The dialog is drawn from its middle, so the window has as much room on either side of it.
+            Size = 2 * (Vector2.Max(Vector2.Abs(bounds.Min), Vector2.Abs(bounds.Max)) + new Vector2(Margin));
+            // A first picture reads all that the window will draw, so that what cannot be read fails here.
+            _ = Paint((int)Size.X, (int)Size.Y);
+        }
+
+        public Dialog Dialog { get; }
+
+        /// <summary>In the dialog's design pixels. A window shows it whole.</summary>
+        public Vector2 Size { get; }
+
+        public IEnumerable<Rune> Undrawable => Dialog.View.Missing;
+
+        /// <summary>As large as fits a window's pixels, in the middle of them.</summary>
+        public Texture Paint(int width, int height)
+        {
+            Dialog.Place = PlaceIn(new(width, height));
+            var picture = new RenderTexture(width, height, hasAlpha: false);
+            picture.Paint(painter =>
+            {
+                painter.DrawRect(new(0, 0, width, height), Sky);
+                Dialog.View.Paint(painter);
+            });
+            return picture;
+        }
+
+        /// <summary>Takes the mouse, at a point from the top left of a window that has that many points and pixels.</summary>
+        public void Touch(TouchPhase phase, Vector2 point, Vector2 points, Vector2 pixels)
+        {
+            Dialog.Place = PlaceIn(pixels);
+            Dialog.Touch(Mouse, phase, new Vector2(point.X, points.Y - point.Y) * pixels / points);
+        }
 
         public void Show()
         {
@@ -117,6 +165,9 @@ public static class RefusalWindow
             }
         }
 
+        private DialogPlace PlaceIn(Vector2 pixels) => new(new(0, 0, pixels.X, pixels.Y),
+            Math.Min(pixels.X / Size.X, pixels.Y / Size.Y));
+
         /// <summary>As large as the display's scale asks, as far as it fits with its frame.</summary>
         private SDL_Window* Open()
         {
@@ -125,14 +176,14 @@ public static class RefusalWindow
             var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
             SDL_Rect room;
             if (SDL_GetDisplayUsableBounds(display, &room))
-                scale = Math.Min(scale, Framed * Math.Min(room.w / picture.Size.X, room.h / picture.Size.Y));
-            var size = Vector2.Round(picture.Size * scale);
+                scale = Math.Min(scale, Framed * Math.Min(room.w / Size.X, room.h / Size.Y));
+            var size = Vector2.Round(Size * scale);
             var flags = SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-            var window = SDL_CreateWindow(picture.Title, (int)size.X, (int)size.Y, flags);
+            var window = SDL_CreateWindow(Title(Dialog.Language), (int)size.X, (int)size.Y, flags);
             if (window is null)
                 return null;
             SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
-            if (picture.Icon is { } icon)
+            if (Icon() is { } icon)
             {
                 var pixels = NativeWindow.SurfaceOf(icon);
                 SDL_SetWindowIcon(window, pixels);
@@ -143,13 +194,26 @@ public static class RefusalWindow
             return window;
         }
 
+        /// <summary>The game's, for the window's frame and the task bar. A window does without it.</summary>
+        private static Texture? Icon()
+        {
+            try
+            {
+                return Content.Find<Sprite>(NativeWindow.IconPath)?.ToTexture();
+            }
+            catch (ContentException)
+            {
+                return null;
+            }
+        }
+
         private void WaitForClose(SDL_Window* window)
         {
-            var (isPressed, isStale) = (false, true);
-            while (true)
+            var isStale = true;
+            while (!Dialog.IsAnswered)
             {
                 if (isStale)
-                    Present(window, isPressed);
+                    Present(window);
                 isStale = false;
                 SDL_Event e;
                 if (!SDL_WaitEvent(&e))
@@ -161,13 +225,10 @@ public static class RefusalWindow
                     case SDL_EVENT_KEY_DOWN when e.key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER
                         or SDL_Keycode.SDLK_ESCAPE:
                         return;
-                    case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
-                        (isPressed, isStale) = (IsOnButton(window, e.button.x, e.button.y), true);
-                        break;
-                    case SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT:
-                        if (isPressed && IsOnButton(window, e.button.x, e.button.y))
-                            return;
-                        (isPressed, isStale) = (false, true);
+                    case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT:
+                        var phase = e.Type == SDL_EVENT_MOUSE_BUTTON_DOWN ? TouchPhase.Began : TouchPhase.Ended;
+                        Touch(phase, new(e.button.x, e.button.y), PointsOf(window), PixelsOf(window));
+                        isStale = true;
                         break;
                     case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_SHOWN or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                         isStale = true;
@@ -176,22 +237,28 @@ public static class RefusalWindow
             }
         }
 
-        /// <summary>Where the mouse is, which counts in points from the top left.</summary>
-        private bool IsOnButton(SDL_Window* window, float x, float y)
+        /// <summary>What the mouse counts in.</summary>
+        private static Vector2 PointsOf(SDL_Window* window)
         {
             int width, height;
             SDL_GetWindowSize(window, &width, &height);
-            return picture.Button.Contains(picture.ToUnits(new(x, y), new(width, height)));
+            return new(width, height);
         }
 
-        private void Present(SDL_Window* window, bool isPressed)
+        private static Vector2 PixelsOf(SDL_Window* window)
         {
             int width, height;
             SDL_GetWindowSizeInPixels(window, &width, &height);
+            return new(width, height);
+        }
+
+        private void Present(SDL_Window* window)
+        {
+            var size = PixelsOf(window);
             var target = SDL_GetWindowSurface(window);
             if (target is null)
                 return;
-            var pixels = NativeWindow.SurfaceOf(picture.Paint(width, height, isPressed));
+            var pixels = NativeWindow.SurfaceOf(Paint((int)size.X, (int)size.Y));
             SDL_BlitSurface(pixels, null, target, null);
             SDL_DestroySurface(pixels);
             SDL_UpdateWindowSurface(window);
