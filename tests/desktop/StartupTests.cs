@@ -73,27 +73,29 @@ public sealed class StartupTests : IDisposable
     }
 
     [Theory]
-    [InlineData("--language zh", "它坏了。\nIt is broken.", 1)]
-    [InlineData("--language en", "broken", 1)]
-    [InlineData("--language zh --fast", "命令行有误：Unrecognized command or argument '--fast'.", 2)]
-    [InlineData("--language en --fast", "'--fast'. Try --help.", 2)]
-    [InlineData("--language en --well", "", 0)]
-    public void A_refusal_is_shown_in_a_window_too_in_the_game_s_language(string arguments, string shown, int exitCode)
+    [InlineData("--language zh", "它坏了。", "It is broken.", 1)]
+    [InlineData("--language en", "It is broken.", "It is broken.", 1)]
+    [InlineData("--language zh --fast", "命令行有误：Unrecognized command or argument '--fast'.", "'--fast'. Try --help.", 2)]
+    [InlineData("--language en --fast", "'--fast'. Try --help.", "'--fast'. Try --help.", 2)]
+    [InlineData("--language en --well", "", "", 0)]
+    public void A_refusal_is_shown_in_a_window_too_in_the_game_s_language(
+        string arguments, string shown, string english, int exitCode)
     {
         var language = CommandLines.LanguageOption("");
         var well = new Option<bool>("--well");
         var command = new RootCommand { language, well };
         command.SetAction(given => given.GetValue(well) ? 0 : throw new StartupException("It is broken.", "它坏了。"));
-        List<string> windows = [];
-        var refused = RefusalWindow.For(language) with { Show = (_, text) => windows.Add(text) };
+        List<(string Text, string English)> windows = [];
+        var refused = RefusalWindow.For(language) with { Show = (_, text, inEnglish) => windows.Add((text, inEnglish)) };
         var said = OnStandardError(
             () => Assert.Equal(exitCode, CommandLines.Run(command, arguments.Split(' '), "Gallant Bixie", refused)));
 
         if (shown == "")
             Assert.Empty(windows);
         else
-            Assert.Equal($"Gallant Bixie: {Assert.Single(windows).Split('\n')[0]}", said.TrimEnd());
-        Assert.All(windows, text => Assert.Contains(shown, text));
+            Assert.Equal($"Gallant Bixie: {Assert.Single(windows).Text}", said.TrimEnd());
+        Assert.All(windows, window => Assert.Contains(shown, window.Text));
+        Assert.All(windows, window => Assert.Contains(english, window.English));
     }
 
     [Theory]

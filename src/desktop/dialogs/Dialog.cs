@@ -11,12 +11,14 @@ public sealed class Dialog
     private const float DeafSeconds = 0.2f;
 
     private readonly Action? onYes;
+    private readonly Language? language;
     private int pressingTouch;
     private float? answeredAt;
 
-    internal Dialog(DialogKind kind, string detail, Action? onYes)
+    /// <param name="language">Without one, the game's, as it is when the dialog is first painted.</param>
+    internal Dialog(DialogKind kind, string detail, Action? onYes, Language? language = null)
     {
-        (Kind, Detail, this.onYes) = (kind, detail, onYes);
+        (Kind, Detail, this.onYes, this.language) = (kind, detail, onYes, language);
         var book = Content.Load<DialogBook>(DialogBook.Path);
         Page = book.Pages[kind];
         Layout = book.Layouts[Page.Layout];
@@ -34,6 +36,11 @@ public sealed class Dialog
 
     internal DialogView View => field ??= new(this);
 
+    internal Language Language => language ?? App.Language;
+
+    /// <summary>Unless told otherwise, over the game's screen.</summary>
+    internal DialogPlace Place { get => field == default ? DialogPlace.OnScreen : field; set; }
+
     internal DialogButton? Pressed { get; private set; }
 
     internal float Age { get; private set; }
@@ -44,10 +51,13 @@ public sealed class Dialog
 
     internal bool IsGone => Closed >= 1;
 
-    /// <summary>The screen point of the yes or the no button.</summary>
+    /// <summary>The point of the yes or the no button, on the screen or wherever else it is placed.</summary>
     public Vector2 PointOf(bool yes) => PointOf(Layout.Buttons.First(button => button.IsYes == yes));
 
     internal void Advance(float seconds) => Age += Math.Min(seconds, Time.LongestFrame);
+
+    /// <summary>Shows it as it is once it has popped up.</summary>
+    internal void SkipOpening() => Age = Math.Max(Age, OpenSeconds);
 
     internal void Press(Key key)
     {
@@ -69,10 +79,10 @@ public sealed class Dialog
         }
     }
 
-    private static Vector2 PointOf(DialogButton button) => Screen.Size / 2 + button.At * Screen.DesignScale;
+    private Vector2 PointOf(DialogButton button) => Place.PixelOf(button.At);
 
     private DialogButton? ButtonAt(Vector2 point) =>
-        Layout.Buttons.Find(button => Vector2.Distance(PointOf(button), point) <= ButtonRadius * Screen.DesignScale);
+        Layout.Buttons.Find(button => Vector2.Distance(PointOf(button), point) <= ButtonRadius * Place.Scale);
 
     private void Answer(bool yes)
     {

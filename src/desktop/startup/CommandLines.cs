@@ -63,9 +63,7 @@ public static class CommandLines
             var language = refused?.LanguageOf(parsed) ?? Language.English;
             var line = message(language).ReplaceLineEndings(" ");
             Console.Error.WriteLine($"{program}: {line}");
-
-            // A window may lack the fonts for Chinese, so the English follows it there.
-            refused?.Show(language, language == Language.English ? line : $"{line}\n{message(Language.English)}");
+            refused?.Show(language, line, message(Language.English).ReplaceLineEndings(" "));
             return exitCode;
         }
     }
@@ -75,5 +73,6 @@ public static class CommandLines
 
     /// <summary>How a program tells of a refusal besides standard error: a game started from an icon has no terminal.</summary>
     /// <param name="LanguageOf">The language of the refusal, from what could be read of the command line.</param>
-    public sealed record Refused(Func<ParseResult, Language> LanguageOf, Action<Language, string> Show);
+    /// <param name="Show">Takes the language, the refusal in it, and the refusal in English.</param>
+    public sealed record Refused(Func<ParseResult, Language> LanguageOf, Action<Language, string, string> Show);
 }

@@ -8,7 +8,7 @@ namespace Bixie.Desktop.Windowing;
 internal abstract unsafe class NativeWindow : IDisposable
 {
     private const int SmallestHeight = 240;
-    private const string IconPath = "Desktop/Icon";
+    public const string IconPath = "Desktop/Icon";
 
     protected NativeWindow(SDL_Window* handle, Surface surface)
     {
@@ -39,14 +39,18 @@ internal abstract unsafe class NativeWindow : IDisposable
 
     public void Show()
     {
-        var icon = Content.Load<Texture>(IconPath).EncodePng();
-        fixed (byte* png = icon)
-        {
-            var pixels = SDL_LoadPNG_IO(SDL_IOFromConstMem((nint)png, (nuint)icon.Length), closeio: true);
-            SDL_SetWindowIcon(Handle, pixels);
-            SDL_DestroySurface(pixels);
-        }
+        var icon = SurfaceOf(Content.Load<Texture>(IconPath));
+        SDL_SetWindowIcon(Handle, icon);
+        SDL_DestroySurface(icon);
         SDL_ShowWindow(Handle);
+    }
+
+    /// <summary>A picture as SDL holds one, to be destroyed after use.</summary>
+    public static SDL_Surface* SurfaceOf(Texture picture)
+    {
+        var file = picture.EncodePng();
+        fixed (byte* png = file)
+            return SDL_LoadPNG_IO(SDL_IOFromConstMem((nint)png, (nuint)file.Length), closeio: true);
     }
 
     public void TakeOverPointer() => X11Pointer.TakeOver(Handle);
