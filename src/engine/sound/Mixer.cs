@@ -16,6 +16,8 @@ public static class Mixer
     private static readonly List<Voice> Voices = [];
     private static readonly Voice[] Mixing = new Voice[MostVoices];
     private static readonly Limiter Limiter = new();
+    private static readonly Ducker Ducker = new();
+    private static Vector2[] rest = new Vector2[4096];
     private static volatile bool hasDevice;
     private static double lastTime;
     private static long mixedFrames;
@@ -52,10 +54,15 @@ public static class Mixer
         hasDevice = true;
         samples.Clear();
         var frames = MemoryMarshal.Cast<float, Vector2>(samples);
+        if (rest.Length < frames.Length)
+            rest = new Vector2[frames.Length];
+        var others = rest.AsSpan(0, frames.Length);
+        others.Clear();
         var voices = TakeVoices();
         foreach (var voice in voices)
-            Mix(voice, frames);
+            Mix(voice, voice.Clip.Leads ? frames : others);
         voices.Clear();
+        Ducker.Apply(frames, others);
         Limiter.Apply(frames);
         Interlocked.Add(ref mixedFrames, frames.Length);
     }

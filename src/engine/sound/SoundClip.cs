@@ -20,6 +20,9 @@ public sealed class SoundClip : IAsset<SoundClip>
     /// <summary>The file's name, without folder or ending.</summary>
     public string Name { get; }
 
+    /// <summary>A spoken line: while it sounds, everything else in the mix is turned down to make way for it.</summary>
+    public bool Leads { get; set; }
+
     /// <summary>In seconds.</summary>
     public float Length => (float)Header.Frames / Header.SampleRate;
 

@@ -165,6 +165,25 @@ public class MixerTests
     }
 
     [IsolatedFact]
+    public void Everything_else_makes_way_for_a_spoken_line_while_it_sounds_and_comes_back_after_it()
+    {
+        // The song speaks on the left only, but for a beep on the right at each second: between them the right is the rest.
+        TestClips.Song.Leads = true;
+        var line = TestClips.SourceOf(TestClips.Song);
+        line.Play();
+        WaitUntilHeard();
+        var effect = TestClips.SourceOf(TestClips.Tone);
+        effect.Loop = true;
+        effect.Play();
+        Listen(0.3f);
+
+        Assert.Equal(0.5f * 0.4f, Listen(0.4f).Max(frame => Math.Abs(frame.Y)), 0.02f);
+        line.Stop();
+        Listen(0.7f);
+        Assert.Equal(0.5f, Listen(0.2f).Max(frame => Math.Abs(frame.Y)), 0.02f);
+    }
+
+    [IsolatedFact]
     public void A_song_can_be_wound_far_forwards_and_back()
     {
         var source = TestClips.SourceOf(TestClips.Song);

@@ -13,8 +13,14 @@ public static class SoundFolders
         return clip;
     }
 
-    internal static SoundClip? Find(string clipName, Language language) =>
-        Content.Find<SoundClip>(Spoken(clipName, language)) ?? Content.Find<SoundClip>(Shared(clipName));
+    /// <summary>A clip of the language's folder is a spoken line, which the mix lets be heard over everything else.</summary>
+    internal static SoundClip? Find(string clipName, Language language)
+    {
+        if (Content.Find<SoundClip>(Spoken(clipName, language)) is not { } line)
+            return Content.Find<SoundClip>(Shared(clipName));
+        line.Leads = true;
+        return line;
+    }
 
     private static string Spoken(string clipName, Language language) => Shared($"{language}/{clipName}");
 

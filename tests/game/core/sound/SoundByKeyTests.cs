@@ -109,14 +109,18 @@ public partial class SoundByKeyTests
         Assert.False(Common.IsPlaySoundEffect("Common:popup"));
     }
 
+    /// <summary>What is spoken leads the mix, which turns the rest down under it.</summary>
     [IsolatedFact]
-    public void SpokenLinesComeFromTheLanguagesFolder()
+    public void SpokenLinesComeFromTheLanguagesFolderAndLeadTheMix()
     {
         App.Language = Language.Chinese;
         FakeDevice.Launch();
 
-        Assert.Same(Content.Load<SoundClip>("Audio/Chinese/p001_vo01"), ClipOf(Common.PlaySoundEffect("Bixie:p001_vo01")));
-        Assert.Same(Content.Load<SoundClip>("Audio/Common_button"), ClipOf(Common.PlaySoundEffect("Common:button")));
+        var line = ClipOf(Common.PlaySoundEffect("Bixie:p001_vo01"));
+        var effect = ClipOf(Common.PlaySoundEffect("Common:button"));
+        Assert.Same(Content.Load<SoundClip>("Audio/Chinese/p001_vo01"), line);
+        Assert.Same(Content.Load<SoundClip>("Audio/Common_button"), effect);
+        Assert.Equal((true, false), (line.Leads, effect.Leads));
     }
 
     [IsolatedFact]

@@ -58,12 +58,11 @@ public abstract partial class RunPage : PBase
         Common.PlaySoundEffect("Common:win");
     }
 
-    /// <summary>The page is done: the music that it paused for its song goes on, into whatever comes next.</summary>
-    protected void FinishRun()
-    {
-        QXSound2D.ResumeBackgroundMusic();
-        FinishGame();
-    }
+    /// <summary>
+    /// The page ends when its song does: the music that it paused for the song goes on at once, under the page's end and
+    /// into whatever comes next, so that the end is not heard in silence.
+    /// </summary>
+    protected static void EndSong() => QXSound2D.ResumeBackgroundMusic();
 
     protected static void Throb(SceneObject banner) => Tween.Sequence()
         .Append(banner.ScaleTo(BannerSwell, BannerSwellSeconds))

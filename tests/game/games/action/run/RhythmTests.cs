@@ -32,7 +32,7 @@ public sealed class RhythmTests
     [IsolatedTheory]
     [InlineData(Blocks)]
     [InlineData(Chase)]
-    public void A_battles_game_ends_with_one_fanfare_and_the_music_it_paused_goes_on(string scene)
+    public void A_battles_game_ends_with_one_fanfare_and_the_music_it_paused_goes_on_as_the_song_ends(string scene)
     {
         var sound = new SceneObject("Sound");
         sound.Add<QXSound2D>().Owner.KeepAcrossScenes();
@@ -40,16 +40,18 @@ public sealed class RhythmTests
         Common.PlayBackground("BGM:bgm5");
         var music = sources.Single();
         GameManager.Instance.SetGameInfo(PageNumber.P009, GameManager.GameType.Battle);
-        Begin(scene, chart: "");
+        var page = Begin(scene, chart: "");
         Assert.True(music.IsPaused);
 
+        Stage.RunUntil(() => !page.Music.Speaker.IsPlaying, timeout: 120);
+        Assert.InRange(Stage.RunUntil(() => music.IsPlaying), 0, 0.1f);
         var fanfares = 0;
         Stage.RunUntil(() =>
         {
             fanfares = Math.Max(fanfares, sources.Count(source => source is { IsPlaying: true, Clip.Name: "Effect_finish" }));
-            return music.IsPlaying;
-        }, timeout: 120);
-        Assert.Equal(1, fanfares);
+            return !page.IsRunning;
+        });
+        Assert.Equal((1, true), (fanfares, music.IsPlaying));
     }
 
     [IsolatedFact]

@@ -148,6 +148,7 @@ public sealed class P009Run : RunPage
     private void EndGame()
     {
         endGame = true;
+        EndSong();
         var banner = UiRoot.Descendant("FinishEffect");
         ShowFinishBanner(banner);
         if (IsBattle)
@@ -162,6 +163,6 @@ public sealed class P009Run : RunPage
         yield return Wait.Seconds(EndPhotoSeconds);
         DoTakePhoto();
         yield return Wait.Seconds(AfterPhotoSeconds);
-        FinishRun();
+        FinishGame();
     }
 }

@@ -53,7 +53,7 @@ public sealed partial class P010Run1
         Throb(banner);
         yield return Wait.Seconds(LeaveSeconds);
         DoTakePhoto();
-        FinishRun();
+        FinishGame();
     }
 
     private void Overtake()

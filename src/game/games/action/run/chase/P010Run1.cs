@@ -132,6 +132,7 @@ public sealed partial class P010Run1 : RunPage
         if (totalTime > SongSeconds)
         {
             g_CanMove = mBackgroundMove = Slider.Owner.Active = false;
+            EndSong();
             StartRoutine(NextPart());
         }
         else if (IsBeatDue)
