@@ -93,6 +93,7 @@ internal static class BenchCommand
         }
         foreach (var line in meter.Report().Concat(peaks))
             Console.WriteLine(line);
+        meter.Check();
         return Session.ExitCode;
     }
 }
