@@ -37,8 +37,6 @@ public sealed class Job<T>
         }
     }
 
-    public bool IsDone => work?.IsCompleted ?? true;
-
     /// <summary>What the work threw, once it is done; null if it went well.</summary>
     public Exception? Failure => work is null ? failure?.SourceException : work.Exception?.InnerException;
 

@@ -18,7 +18,7 @@ internal sealed class WorkerReporter(Func<string> work, ED_1Param<string> onFini
         yield return job;
         Owner.Destroy();
         if (job.Failure is { } failure)
-            onFailed(failure.Message);
+            onFailed(failure.GetBaseException().Message);
         else
             onFinished(job.Result);
     }
