@@ -106,6 +106,15 @@ public class BotTests
         }
     }
 
+    // The bench plays each scene for ten seconds, and the way to the result, a whole game and its story, takes longer.
+    [IsolatedFact]
+    public void A_time_limit_counts_from_the_first_scene_on_and_not_the_way_there()
+    {
+        var result = Playthrough.Run("P021Finish", seconds: 1);
+        Assert.True(result is { Errors: 0, Finished: false } && Stagehand.IsShowing("P021Finish"), $"{result}");
+        Assert.InRange(result.Seconds, 2, float.PositiveInfinity);
+    }
+
     private static void AddYard<T>() where T : PageBot
     {
         Stage.AddFile("Scenes/Yard.scene.yaml", Yard);

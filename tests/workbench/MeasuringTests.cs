@@ -1,4 +1,7 @@
+using Bixie.Desktop;
+using Bixie.Desktop.Services;
 using Bixie.Workbench.Measuring;
+using Bixie.Workbench.Playing;
 
 namespace Bixie.Workbench.Tests;
 
@@ -21,5 +24,27 @@ public class MeasuringTests
         foreach (var allocated in (long[])[0, 0, 48, 48, 48, 112, 1 << 20])
             bytes.Add(allocated);
         Assert.Equal((0, 48, 64 << 10), (bytes.Percentile(0), bytes.Percentile(50), bytes.Percentile(100)));
+    }
+
+    public static TheoryData<string> Pages => [.. Roster<PageBot>.Names];
+
+    // The bench counts what the frames of a page allocate while its bot plays it, so neither the page nor the bot may
+    // allocate in a steady frame.
+    [IsolatedTheory]
+    [MemberData(nameof(Pages))]
+    public void A_page_played_by_its_bot_allocates_nothing_in_its_median_frame(string page)
+    {
+        var host = new DesktopHost(new ClosedWorld());
+        var run = new Playthrough(host, page, Skill.Skilled, seed: 1);
+        var bytes = new Histogram(width: 8, top: 64 << 10);
+        run.RunFrames(() =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            if (run.PlayedSeconds > 2)
+                bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }, seconds: 8);
+        run.End();
+        Assert.Equal(0, bytes.Percentile(50));
     }
 }

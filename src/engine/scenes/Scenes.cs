@@ -20,7 +20,7 @@ public static class Scenes
 
     /// <summary>
     /// In a window, frames go on while worker threads prepare a scene's art and sound. Without one a load takes exactly
-    /// one frame and prepares nothing, and no frame waits on a worker (see <see cref="Sprite.PrepareSoon"/>), which keeps a
+    /// one frame and prepares nothing, and no frame waits on a worker (see <see cref="Job{T}"/>), which keeps a
     /// run repeatable and fast.
     /// </summary>
     public static bool LoadsInBackground { get; set; }

@@ -10,6 +10,7 @@ internal static class Pictures
         <g id="flag" data-pivot="0,100" display="none">
           <rect width="50" height="100" fill="#f00"/><rect x="50" width="50" height="50" fill="#00f"/>
         </g>
+        <g id="rays" data-rect="0,0,100,100" data-shapes="live"><path d="M50 50 L100 0 L100 30 Z" fill="#ff0"/></g>
         <g id="frame" data-slice="10,10,10,10">
           <rect width="40" height="40" fill="#f00"/><rect x="10" y="10" width="20" height="20" fill="#00f"/>
         </g>

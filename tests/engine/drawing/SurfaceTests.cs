@@ -117,6 +117,7 @@ public class SurfaceTests
             - { name: flag, SortingGroup: 1, WindowMask: [0, 0, 1, 1], SpriteRenderer: { sprite: Art/flag, color: FF808080 } }
             - { name: frame, SpriteRenderer: { sprite: Art/frame, size: 3 } }
             - { name: label, TextRenderer: { text: Bixie 莓莓, style: { outline: 3 } } }
+            - { name: rays, SpriteRenderer: { sprite: Art/rays, color: FFFFFF80 } }
             """);
         // So low a surface is a single band, which keeps the thread pool's own bookkeeping out of the count.
         using var surface = new CpuSurface(80, 77);

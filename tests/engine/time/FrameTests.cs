@@ -78,6 +78,30 @@ public class FrameTests
         Assert.Equal(nextFrameOn, FramesShowing(sprite, busy: true));
     }
 
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_job_gives_what_its_work_gave_or_threw_to_the_routine_that_waits_for_it(bool inWindow)
+    {
+        Scenes.LoadsInBackground = inWindow;
+        List<string> seen = [];
+        var routine = Routine.Start(Steps());
+        Stage.RunUntil(() => !routine.IsRunning);
+        Assert.Equal(["4", "broken", "broken"], seen);
+
+        IEnumerable<Wait> Steps()
+        {
+            var answer = Job.Start(() => 2 + 2);
+            yield return answer;
+            seen.Add($"{answer.Result}");
+
+            var failing = Job.Start<int>(() => throw new InvalidDataException("broken"));
+            yield return failing;
+            seen.Add(failing.Failure!.Message);
+            seen.Add(Assert.Throws<InvalidDataException>(() => failing.Result).Message);
+        }
+    }
+
     /// <summary>Whether each frame, from the one that asks for it, shows the art once it is ready, as the home's looks do.</summary>
     private static bool[] FramesShowing(Sprite sprite, bool busy)
     {

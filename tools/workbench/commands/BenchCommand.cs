@@ -17,7 +17,7 @@ internal static class BenchCommand
 
     private static readonly Option<float?> Seconds = new("--seconds")
     {
-        Description = "How long each is played at most. [default: 10 for a scene; a scenario to its end]",
+        Description = "How long each is played at most, from its first scene on. [default: 10 for a scene; a scenario to its end]",
     };
 
     private static readonly Option<int> Rounds = new("--rounds")
@@ -76,12 +76,12 @@ internal static class BenchCommand
             if (round > 1)
                 PeakMemory.BeginRound();
             var run = new Playthrough(session.Host, what, Skill.Skilled, given.GetValue(SessionOptions.Seed));
-            while (!run.IsOver && run.Seconds < seconds && !App.IsQuitRequested)
+            run.RunFrames(() =>
             {
                 sounds?.BeginFrame();
                 meter.RunFrame(counts: run.HasBegun);
                 sounds?.NoteClocks();
-            }
+            }, seconds);
             var result = run.End();
             var (peakScenes, processor) = meter.EndRound();
             var (peak, end) = (PeakMemory.OfRound, PeakMemory.NowMegabytes);
@@ -93,6 +93,7 @@ internal static class BenchCommand
         }
         foreach (var line in meter.Report().Concat(peaks))
             Console.WriteLine(line);
+        meter.Check();
         return Session.ExitCode;
     }
 }

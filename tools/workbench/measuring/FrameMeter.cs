@@ -78,5 +78,14 @@ internal sealed class FrameMeter(GameWindow window)
             roundPeak = (megabytes, heldBy);
     }
 
-    public IEnumerable<string> Report() => scenes.Values.Where(costs => costs.HasFrames).Select(costs => costs.ToString());
+    public IEnumerable<string> Report() => Measured.Select(costs => costs.ToString());
+
+    /// <summary>A steady frame allocates nothing, or the collector comes round during play and a frame stutters.</summary>
+    public void Check()
+    {
+        foreach (var costs in Measured.Where(costs => costs.MedianAllocation > 0))
+            Log.Error($"{costs.Scene} allocates {costs.MedianAllocation:0} bytes in its median frame.");
+    }
+
+    private IEnumerable<SceneCosts> Measured => scenes.Values.Where(costs => costs.HasFrames);
 }

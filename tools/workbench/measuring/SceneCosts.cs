@@ -20,6 +20,10 @@ internal sealed class SceneCosts(string scene)
 
     public bool HasFrames => !milliseconds.IsEmpty;
 
+    public string Scene => scene;
+
+    public double MedianAllocation => bytes.Percentile(50);
+
     public void NoteLoad(TimeSpan time) => slowestLoad = Math.Max(slowestLoad, time.TotalMilliseconds);
 
     public void NoteFrame(TimeSpan time, long allocated, TimeSpan compiled, TimeSpan processorTime)
@@ -34,6 +38,6 @@ internal sealed class SceneCosts(string scene)
     public void NoteMemory(long megabytes) => mostMemory = Math.Max(mostMemory, megabytes);
 
     public override string ToString() => $"scene={scene} median_ms={milliseconds.Percentile(50):0.0} "
-        + $"p99_ms={milliseconds.Percentile(99):0.0} cpu_ms={processor.TotalMilliseconds / Math.Max(1, frames):0.0} alloc_bytes={bytes.Percentile(50):0} load_ms={slowestLoad:0} "
+        + $"p99_ms={milliseconds.Percentile(99):0.0} cpu_ms={processor.TotalMilliseconds / Math.Max(1, frames):0.0} alloc_bytes={MedianAllocation:0} load_ms={slowestLoad:0} "
         + $"memory_mb={mostMemory} jit_ms={compiling.TotalMilliseconds:0}";
 }

@@ -43,9 +43,13 @@ public sealed class Finger(DesktopHost host)
     public Routine CloseWindow() => Begin([Once(DesktopHost.Close)]);
 
     /// <summary>One frame's move towards the target, for steering. True once it is there.</summary>
-    public bool Steer(Aim target)
+    public bool Steer(Aim target) => Steer(target.Point);
+
+    /// <inheritdoc cref="Steer(Aim)"/>
+    /// <remarks>The form for a point chosen anew in every frame, which makes no aim of it: a bot leaves a frame as it found it.</remarks>
+    public bool Steer(Vector2 screenPoint)
     {
-        var goal = Vector2.Clamp(target.Point, Vector2.Zero, Screen.Size);
+        var goal = Vector2.Clamp(screenPoint, Vector2.Zero, Screen.Size);
         var reach = (IsDown ? PaceOnTheGlass : PaceInTheAir) * Screen.Height * Time.UnscaledDelta;
         var arrives = Vector2.Distance(Position, goal) <= reach;
         var next = arrives ? goal : Position + (goal - Position).Normalized * reach;

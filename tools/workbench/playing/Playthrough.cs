@@ -17,6 +17,7 @@ public sealed class Playthrough
     private readonly bool ownsCount;
     private readonly float startedAt = Time.Real;
     private float sceneEnteredAt = Time.Real;
+    private float begunAt;
 
     /// <param name="what">The name of a scenario, or of a scene to play until it is left.</param>
     /// <param name="count">What the whole run is counted by, from the launch to the end of the shutdown. Without it, the
@@ -36,6 +37,9 @@ public sealed class Playthrough
 
     public float Seconds => Time.Real - startedAt;
 
+    /// <summary>Since the bot began, or 0: the way to the first scene, such as the game played to reach the result, is left out.</summary>
+    public float PlayedSeconds => HasBegun ? Time.Real - begunAt : 0;
+
     /// <summary>The first scene is there and the bot has begun. A run can be over before then.</summary>
     public bool HasBegun { get; private set; }
 
@@ -52,13 +56,21 @@ public sealed class Playthrough
     private bool IsStuck => Time.Real - sceneEnteredAt > scenario.Patience || Seconds > LongestRun;
 
     /// <summary>Plays without a window, as fast as it goes, in this copy of the game: the form for tests.</summary>
-    public static PlayResult Run(string what, Skill skill = Skill.Skilled, int seed = 1)
+    /// <inheritdoc cref="RunFrames"/>
+    public static PlayResult Run(string what, Skill skill = Skill.Skilled, int seed = 1, float seconds = float.PositiveInfinity)
     {
         var host = new DesktopHost(new ClosedWorld());
         var run = new Playthrough(host, what, skill, seed);
-        while (!run.IsOver)
-            host.Step();
+        run.RunFrames(() => host.Step(), seconds);
         return run.End();
+    }
+
+    /// <summary>Runs frames until it is over.</summary>
+    /// <param name="seconds">At most this long from the bot's beginning on (<see cref="PlayedSeconds"/>).</param>
+    public void RunFrames(Action frame, float seconds = float.PositiveInfinity)
+    {
+        while (!IsOver && PlayedSeconds < seconds)
+            frame();
     }
 
     public PlayResult End()
@@ -91,7 +103,7 @@ public sealed class Playthrough
     {
         yield return Stagehand.Open(scenario.FirstScene, player);
         scenario.Start(player);
-        HasBegun = true;
+        (HasBegun, begunAt) = (true, Time.Real);
     }
 
     private sealed class OnePage : Scenario

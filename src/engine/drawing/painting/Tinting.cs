@@ -9,6 +9,12 @@ internal readonly record struct Tinting(SKColor Tint, BlendMode Blend, bool IsSi
 {
     public static readonly Tinting None = new(SKColors.White, BlendMode.Normal, IsSilhouette: false);
 
+    // Asked in every frame that draws art from its shapes. The comparison that a record makes goes through the default
+    // comparers, and code compiled ahead of time allocated there in every such frame.
+    public bool Equals(Tinting other) => Tint == other.Tint && Blend == other.Blend && IsSilhouette == other.IsSilhouette;
+
+    public override int GetHashCode() => (int)(uint)Tint ^ ((int)Blend << 1) ^ (IsSilhouette ? 1 : 0);
+
     /// <summary>
     /// Sets up the paint to lay down <paramref name="own"/> colour tinted: the colour of a shape, or white for an image, which
     /// takes only the opacity from its paint. Without a colour of its own, the paint lays down the tint.

@@ -91,25 +91,10 @@ public sealed class Sprite : IAsset<Sprite>
     public void LetGoOfPixels() => Artwork.LetGoOfPixels();
 
     /// <summary>
-    /// Prepares it on a worker thread, for art that is about to be shown in a scene that has been running for a while: the
-    /// frames go on meanwhile. The wait ends when it is ready, or when a mistake in the art has been logged.
+    /// Prepares it as a <see cref="Job{T}"/>, for art that is about to be shown in a scene that has been running for a while:
+    /// the frames go on meanwhile. The wait ends when it is ready, or when a mistake in the art has been logged.
     /// </summary>
-    /// <remarks>
-    /// Where scenes do not load in the background, it is prepared at once and the wait ends with the next frame, as it would
-    /// with the quickest of workers. Were it left to a worker there, a busy machine would decide on which frame the art comes
-    /// on, and a seed would no longer repeat a run.
-    /// </remarks>
-    public Wait PrepareSoon()
-    {
-        if (!Scenes.LoadsInBackground)
-        {
-            Guard.Run(Prepare, this);
-            return Wait.Frame;
-        }
-
-        var work = Task.Run(() => Guard.Run(Prepare, this));
-        return Wait.Until(() => work.IsCompleted);
-    }
+    public Wait PrepareSoon() => Job.Start(Prepare, this);
 
     /// <summary>Its pixels at its own size, or at a multiple of that.</summary>
     public Texture ToTexture(float scale = 1)

@@ -88,11 +88,11 @@ public sealed partial class AssetsBundleUpdater : Component
         yield return StartRoutine(Plan(hasManifest, UpdaterState.DownloadWebServiceBundle));
     }
 
-    // The files that are there are read whole to be compared, on a worker: a frame would wait seconds for a large one.
+    // The files that are there are read whole to be compared, as a job: a frame would wait seconds for a large one.
     private IEnumerable<Wait> Plan(bool hasManifest, UpdaterState fetch)
     {
-        var comparing = hasManifest ? Task.Run(() => CompareDiff(mSourceManifest)) : Task.FromResult<DownloadFile[]?>(null);
-        yield return Wait.Until(() => comparing.IsCompleted);
+        var comparing = Job.Start(() => hasManifest ? CompareDiff(mSourceManifest) : null);
+        yield return comparing;
         if (comparing.Result is not { } files)
         {
             Finish(hasManifest);

@@ -1,10 +1,8 @@
 namespace TOVAM;
 
-/// <summary>Runs one job on a worker thread, reports its end on the main thread, and goes away with its object.</summary>
+/// <summary>Runs one job, reports its end on the main thread, and goes away with its object.</summary>
 internal sealed class WorkerReporter(Func<string> work, ED_1Param<string> onFinished, ED_1Param<string> onFailed) : Component
 {
-    private Task<string>? job;
-
     public static void Start(string objectName, Func<string> work, ED_1Param<string> onFinished, ED_1Param<string> onFailed)
     {
         var owner = new SceneObject(objectName);
@@ -12,19 +10,16 @@ internal sealed class WorkerReporter(Func<string> work, ED_1Param<string> onFini
         owner.Add(new WorkerReporter(work, onFinished, onFailed));
     }
 
-    protected override void Update()
+    protected override void OnStart() => StartRoutine(Report());
+
+    private IEnumerable<Wait> Report()
     {
-        if (job is null)
-        {
-            job = Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
-        }
-        else if (job.IsCompleted)
-        {
-            Owner.DestroyNow();
-            if (job.Exception is { } failure)
-                onFailed(failure.GetBaseException().Message);
-            else
-                onFinished(job.Result);
-        }
+        var job = Job.Start(work);
+        yield return job;
+        Owner.Destroy();
+        if (job.Failure is { } failure)
+            onFailed(failure.GetBaseException().Message);
+        else
+            onFinished(job.Result);
     }
 }

@@ -82,12 +82,12 @@ public sealed partial class PromoteManager
             Log.Warning($"The icon {url} is not kept: its name is no plain file name.");
     }
 
-    // Encoding a picture takes a frame's time several times over, so a worker does it.
+    // Encoding a picture takes a frame's time several times over, so it is a job.
     private IEnumerable<Wait> Keep(Texture texture, string url)
     {
         var path = $"{Folders.Data}/{CacheFolder}/{LastSegment(url)}";
-        var writing = Task.Run(() => AtomicFile.Write(path, texture.EncodePng()));
-        yield return Wait.Until(() => writing.IsCompleted);
+        var writing = Job.Start(() => AtomicFile.Write(path, texture.EncodePng()));
+        yield return writing;
         if (!writing.Result)
             yield break;
         File.SetLastWriteTimeUtc(path, Clock.Instant.UtcDateTime);

@@ -34,8 +34,8 @@ public static class CommonRequests
 
         // Decoding takes longer than a frame for all but the smallest pictures.
         var bytes = request.Bytes;
-        var decoding = Task.Run(() => Texture.Decode(bytes, widest));
-        yield return Wait.Until(() => decoding.IsCompleted);
+        var decoding = Job.Start(() => Texture.Decode(bytes, widest));
+        yield return decoding;
         if (decoding.Result is { Width: >= NarrowestImage } texture)
             Guard.Run(() => callback?.Invoke(texture, url));
     }

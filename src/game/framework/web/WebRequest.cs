@@ -15,6 +15,8 @@ public sealed class WebRequest(string url) : IDisposable
     private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(30);
     private static readonly ConcurrentDictionary<int, HttpClient> ClientsByRedirects = new();
 
+    private static int underway;
+
     private readonly CancellationTokenSource abandoned = new();
     private Task? transfer;
 
@@ -35,6 +37,9 @@ public sealed class WebRequest(string url) : IDisposable
 
     public bool IsDone => transfer is { IsCompleted: true };
 
+    /// <summary>How many requests have been sent and are not yet done.</summary>
+    internal static int Underway => Volatile.Read(ref underway);
+
     /// <summary>Of the download, from 0 to 1.</summary>
     public float Progress { get; private set; }
 
@@ -53,7 +58,9 @@ public sealed class WebRequest(string url) : IDisposable
     /// <summary>Sets off, and returns what a routine yields to wait for the end.</summary>
     public Wait Send()
     {
+        Interlocked.Increment(ref underway);
         transfer = Task.Run(Transfer);
+        transfer.ContinueWith(static _ => Interlocked.Decrement(ref underway), TaskContinuationOptions.ExecuteSynchronously);
         return Wait.Until(() => IsDone);
     }
 

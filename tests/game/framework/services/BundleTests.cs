@@ -116,6 +116,15 @@ public class BundleTests
     }
 
     [IsolatedFact]
+    public void A_packaged_update_goes_the_same_way_frame_by_frame_however_busy_the_workers_are()
+    {
+        WritePackage(bundles.Keys);
+        var idle = FramesOfPackagedUpdate(busy: false);
+        Assert.EndsWith("2end finished", idle[^1]);
+        Assert.Equal(idle, FramesOfPackagedUpdate(busy: true));
+    }
+
+    [IsolatedFact]
     public void A_forced_replacement_deletes_nothing_until_it_has_a_manifest()
     {
         var stray = Path.Combine(AssetsBundlePathSetting.UIPath, "old.assetbundle");
@@ -137,6 +146,25 @@ public class BundleTests
     {
         var manifest = new AssetsBundleManifest { ResHashValues = { ["a\"b"] = new("FF", 12) } };
         Assert.Equal("""[{"path":"a\"b","size":"12","hash":"FF"}]""", manifest.ToJson());
+    }
+
+    /// <summary>What had been told by the end of each frame, from the first that the update runs in.</summary>
+    private List<string> FramesOfPackagedUpdate(bool busy)
+    {
+        AssetsBundlePathSetting.DeleteAll();
+        var finished = "";
+        List<string> frames = [];
+        using (busy ? new BusyWorkers() : null)
+        {
+            Start(server: null, _ => finished = " finished");
+            for (var frame = 0; frame < 30; frame++)
+            {
+                GameLoop.Step();
+                frames.Add(string.Join(' ', told) + finished);
+            }
+        }
+
+        return frames;
     }
 
     private static byte[] Zip(string name, string text)
@@ -183,18 +211,22 @@ public class BundleTests
 
     private bool Update(LoopbackServer? server)
     {
-        told.Clear();
         bool? outcome = null;
-        if (server is null)
-            AssetsBundleManager.UpdateBundleFromStreamingAssets(OnFile, OnPlan, OnFinish);
-        else
-            AssetsBundleManager.UpdateBundleFromWebService(OnFile, OnPlan, OnFinish, null, server.Address);
+        Start(server, isSuccess => outcome = isSuccess);
         Await(() => outcome is not null);
         return outcome!.Value;
+    }
+
+    private void Start(LoopbackServer? server, EventAssetsBundleUpdateFinish onFinish)
+    {
+        told.Clear();
+        if (server is null)
+            AssetsBundleManager.UpdateBundleFromStreamingAssets(OnFile, OnPlan, onFinish);
+        else
+            AssetsBundleManager.UpdateBundleFromWebService(OnFile, OnPlan, onFinish, null, server.Address);
 
         void OnPlan(DownloadFile[] files) => told.Add($"{files.Length}");
         void OnFile(int index, DownloadFile[] files, BundleUpdateState state, string? error) =>
             told.Add($"{index}{state}{(error is null ? "" : "!")}");
-        void OnFinish(bool isSuccess) => outcome = isSuccess;
     }
 }

@@ -50,6 +50,31 @@ public class PromotionTests
     }
 
     [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fetched_icon_is_kept_and_offered_on_the_same_frames_however_busy_the_workers_are(bool busy)
+    {
+        using var server = Services();
+        Offer(server, "/icons/cat");
+        QXUtils.InitPromote();
+        Await(() => Client.IsEntryDataReady);
+
+        // The list has come, and the icon is asked for: the frames wait while it comes over the network, which needs workers.
+        Assert.True(SpinWait.SpinUntil(() => WebRequest.Underway == 0, TimeSpan.FromSeconds(30)));
+        List<(bool Kept, bool Offered)> frames = [];
+        using (busy ? new BusyWorkers() : null)
+        {
+            for (var frame = 0; frame < 4; frame++)
+            {
+                GameLoop.Step();
+                frames.Add((File.Exists($"{Folders.Data}/more_game/cat"), Client.GetRandomIcon().link != ""));
+            }
+        }
+
+        Assert.Equal([(false, false), (true, false), (true, true), (true, true)], frames);
+    }
+
+    [IsolatedTheory]
     [InlineData(@"/icon?to=..\..\preferences.json")]
     [InlineData("/icon?to=/..")]
     [InlineData("/icon?to=/")]
