@@ -79,7 +79,7 @@ internal static class BenchCommand
             while (!run.IsOver && run.Seconds < seconds && !App.IsQuitRequested)
             {
                 sounds?.BeginFrame();
-                meter.RunFrame(counts: run.HasBegun);
+                meter.RunFrame(counts: run.IsMeasured);
                 sounds?.NoteClocks();
             }
             var result = run.End();
