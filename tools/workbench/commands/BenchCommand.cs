@@ -79,7 +79,7 @@ internal static class BenchCommand
             run.RunFrames(() =>
             {
                 sounds?.BeginFrame();
-                meter.RunFrame(counts: run.HasBegun);
+                meter.RunFrame(counts: run.IsMeasured);
                 sounds?.NoteClocks();
             }, seconds);
             var result = run.End();

@@ -43,6 +43,9 @@ public sealed class Playthrough
     /// <summary>The first scene is there and the bot has begun. A run can be over before then.</summary>
     public bool HasBegun { get; private set; }
 
+    /// <summary>The bot has begun, and the errand is at what it measures.</summary>
+    public bool IsMeasured => HasBegun && scenario.IsMeasured;
+
     /// <summary>Also once the game has been closed: what is left of the frame then runs, and no frame comes after it.</summary>
     public bool IsOver =>
         scenario.IsDone || scenario.HasFailed || scenario.HasPageBotFailed || IsStuck || App.IsQuitRequested;

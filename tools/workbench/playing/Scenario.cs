@@ -30,6 +30,9 @@ public abstract class Scenario : Bot
 
     public bool HasPageBotFailed => pageBot is { HasFailed: true };
 
+    /// <summary>Whether the bench counts the frames now: an errand may first make its way to what it measures.</summary>
+    public virtual bool IsMeasured => true;
+
     /// <summary>Sets the preferences and files that the errand starts from, before the game is started.</summary>
     public virtual void Arrange()
     {
