@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 using System.Runtime.Loader;
 
 namespace Bixie.Testing;
@@ -13,6 +14,36 @@ internal sealed class FreshCopy() : AssemblyLoadContext(isCollectible: true)
 
     public MethodInfo Twin(MethodInfo method) =>
         (MethodInfo)Twin(method.DeclaringType!).Module.ResolveMethod(method.MetadataToken)!;
+
+    /// <summary>
+    /// Runs work in a copy on a thread that ends before the copy is let go. A thread keeps a slot for each thread static of a
+    /// collectible assembly that it has met, and the runtime frees those slots only as the thread ends; once the copy is
+    /// collected its slots are handed to the thread statics of a later copy, and a thread that outlived the first frees them
+    /// into the later one, writing into its heap or past its end. The runner's own threads live for the whole run and end with
+    /// it, while the last copies are still loaded: that crashed the test process now and then at the end of a run.
+    /// </summary>
+    public static T OnThreadOfItsOwn<T>(Func<T> work)
+    {
+        (T Result, ExceptionDispatchInfo? Failure) outcome = default;
+        var thread = new Thread(Run) { Name = "Game copy" };
+        thread.Start();
+        thread.Join();
+        outcome.Failure?.Throw();
+        return outcome.Result;
+
+        void Run()
+        {
+            try
+            {
+                outcome = (work(), null);
+            }
+            catch (Exception exception)
+            {
+                // Handed back to the caller as it was, as if the work had been done there.
+                outcome = (default!, ExceptionDispatchInfo.Capture(exception));
+            }
+        }
+    }
 
     /// <summary>Plain values are shared by all copies, but each has its own enums.</summary>
     public object? TwinValue(object? value) => value is Enum member ? Enum.ToObject(Twin(member.GetType()), member) : value;

@@ -74,7 +74,7 @@ public sealed class IsolatedTestCase : XunitTestCase
         CancellationTokenSource cancel)
         : XunitTestRunner(test, bus, type, constructorArguments, method, arguments, skipReason, around, errors, cancel)
     {
-        protected override async Task<Tuple<decimal, string>> InvokeTestAsync(ExceptionAggregator errors)
+        protected override Task<Tuple<decimal, string>> InvokeTestAsync(ExceptionAggregator errors)
         {
             var (inTests, testMethod, rows) = (TestClass, TestMethod, TestMethodArguments);
             var copy = new FreshCopy();
@@ -83,7 +83,7 @@ public sealed class IsolatedTestCase : XunitTestCase
                 (TestClass, TestMethod) = (copy.Twin(inTests), copy.Twin(testMethod));
                 TestMethodArguments = rows?.Select(copy.TwinValue).ToArray();
                 around.Add((BeforeAfterTestAttribute)Activator.CreateInstance(copy.Twin(typeof(StageHands)))!);
-                return await base.InvokeTestAsync(errors);
+                return Task.FromResult(FreshCopy.OnThreadOfItsOwn(() => base.InvokeTestAsync(errors).GetAwaiter().GetResult()));
             }
             finally
             {

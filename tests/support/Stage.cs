@@ -108,8 +108,8 @@ public static partial class Stage
         try
         {
             var runAgain = copy.Twin(new Action<Assembly, string, MethodInfo, object[]>(RunAgain).Method);
-            runAgain.Invoke(null, BindingFlags.DoNotWrapExceptions, null,
-                [copy.LoadFromAssemblyName(body.Module.Assembly.GetName()), home, copy.Twin(body), arguments], null);
+            FreshCopy.OnThreadOfItsOwn(() => runAgain.Invoke(null, BindingFlags.DoNotWrapExceptions, null,
+                [copy.LoadFromAssemblyName(body.Module.Assembly.GetName()), home, copy.Twin(body), arguments], null));
             return new(copy);
         }
         finally

@@ -55,17 +55,20 @@ public static class Content
     {
         public static readonly Shelf<T> Instance = new();
 
-        [ThreadStatic]
-        private static HashSet<string>? underWay;
-
         private readonly ConcurrentDictionary<string, Lazy<T?>> held = new(StringComparer.OrdinalIgnoreCase);
+
+        /// <summary>
+        /// The thread that is reading each path now. Not a thread static: the engine may be loaded more than once in a process,
+        /// in assemblies that are unloaded again, and a thread that outlives one of them would keep its thread statics' slots.
+        /// </summary>
+        private readonly ConcurrentDictionary<string, int> underWay = new(StringComparer.OrdinalIgnoreCase);
         private readonly ConcurrentDictionary<string, WeakReference<T>> released = new(StringComparer.OrdinalIgnoreCase);
 
         private Shelf() => Shelves.Add(this);
 
         public T? Get(string path)
         {
-            if (underWay?.Contains(path) == true)
+            if (underWay.TryGetValue(path, out var reader) && reader == Environment.CurrentManagedThreadId)
                 throw new ContentException($"the {typeof(T).Name} '{path}' builds on itself");
             return held.GetOrAdd(path, static (path, shelf) => shelf.ReadOnFirstUse(path), this).Value;
         }
@@ -92,14 +95,15 @@ public static class Content
             if (released.TryRemove(path, out var weak) && weak.TryGetTarget(out var survivor))
                 return survivor;
 
-            (underWay ??= new(StringComparer.OrdinalIgnoreCase)).Add(path);
+            KeyValuePair<string, int> reading = new(path, Environment.CurrentManagedThreadId);
+            underWay[path] = reading.Value;
             try
             {
                 return T.Find(path);
             }
             finally
             {
-                underWay.Remove(path);
+                underWay.TryRemove(reading);
             }
         }
     }

@@ -7,6 +7,8 @@ public class LettingGoTests
 
     private const int MostRounds = 600, RoundMilliseconds = 100;
 
+    private const string PlayerKey = "LettingGoTests.Player";
+
     /// <summary>
     /// A test's copy of the game goes once the test is over. Whatever outside the copy holds one of its objects or types
     /// (a static event, a thread, a library's cache of types, a callback handed to Skia) keeps the whole game with its art.
@@ -48,5 +50,25 @@ public class LettingGoTests
 
             Assert.False(copy.IsAlive, $"{game.What} is still held");
         });
+    }
+
+    /// <summary>
+    /// A thread that has played a copy keeps slots for the copy's thread statics until it ends, and only then frees them, into
+    /// whichever later copy has been given those slots by then. Each copy is played on a thread that ends before it goes.
+    /// </summary>
+    [Fact]
+    public void ACopyIsPlayedOnAThreadThatEndsBeforeTheCopyGoes()
+    {
+        try
+        {
+            Stage.Apart(static () => AppContext.SetData(PlayerKey, Thread.CurrentThread));
+            var player = Assert.IsType<Thread>(AppContext.GetData(PlayerKey));
+            Assert.NotSame(Thread.CurrentThread, player);
+            Assert.False(player.IsAlive);
+        }
+        finally
+        {
+            AppContext.SetData(PlayerKey, null);
+        }
     }
 }
