@@ -86,7 +86,13 @@ public class FrameTests
         Scenes.LoadsInBackground = inWindow;
         List<string> seen = [];
         var routine = Routine.Start(Steps());
-        Stage.RunUntil(() => !routine.IsRunning);
+        // In a window the work is a real worker's, which a busy machine may keep waiting for longer than the game's clock
+        // runs in a test: the wait is bounded on the wall's clock.
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            GameLoop.Step();
+            return !routine.IsRunning;
+        }, TimeSpan.FromSeconds(30)));
         Assert.Equal(["4", "broken", "broken"], seen);
 
         IEnumerable<Wait> Steps()
