@@ -90,7 +90,7 @@ public sealed class IsolatedTestCase : XunitTestCase
                 // Nothing of the copy may outlast the test, or it is never collected.
                 (TestClass, TestMethod, TestMethodArguments) = (inTests, testMethod, rows);
                 around.Clear();
-                copy.Unload();
+                copy.LetGo();
             }
         }
     }

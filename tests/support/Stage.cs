@@ -72,6 +72,22 @@ public static partial class Stage
     /// </summary>
     public static void ExpectWarning(string text) => ExpectedWarnings.Add(text);
 
+    /// <summary>
+    /// What the work allocates on this thread, counted while no copy of the game goes: see <see cref="FreshCopy.NoneGoes"/>.
+    /// Those let go before empty the runtime's cache of casts as they go, so the work runs once more before it is counted, and
+    /// fills it again with its own.
+    /// </summary>
+    public static long Allocated(Action work)
+    {
+        using (FreshCopy.NoneGoes())
+        {
+            work();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            work();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
     /// <summary>Closes the game, starts it again with the same home, and runs a static lambda in it.</summary>
     public static void Restart(Action afterwards) => Restart(afterwards.Method, []);
 
@@ -114,7 +130,7 @@ public static partial class Stage
         }
         finally
         {
-            copy.Unload();
+            copy.LetGo();
         }
     }
 

@@ -1,5 +1,6 @@
 namespace Bixie.Engine.Tests.Animation;
 
+[Collection(CountingAllocations.Name)]
 public class SkeletonTests
 {
     [IsolatedFact]
@@ -130,8 +131,6 @@ public class SkeletonTests
               children: [{ name: hand, BoneFollower: eyes }]
             """);
         Stage.Run(1);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Stage.Run(2);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Stage.Allocated(() => Stage.Run(2)));
     }
 }

@@ -3,6 +3,7 @@ using static Bixie.Engine.Tests.Pictures;
 
 namespace Bixie.Engine.Tests;
 
+[Collection(CountingAllocations.Name)]
 public class SurfaceTests
 {
     [IsolatedFact]
@@ -122,17 +123,14 @@ public class SurfaceTests
         // So low a surface is a single band, which keeps the thread pool's own bookkeeping out of the count.
         using var surface = new CpuSurface(80, 77);
         var flag = Scenes.Require("flag");
-        long Allocated(int frames)
+        long Allocated(int frames) => Stage.Allocated(() =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             for (var frame = 0; frame < frames; frame++)
             {
                 flag.LocalAngle = frame;
                 surface.Draw();
             }
-
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        });
 
         Allocated(130);
         // On a loaded machine a worker may finish some art late, once; what every frame allocates shows in every try.

@@ -1,5 +1,6 @@
 namespace Bixie.Engine.Tests;
 
+[Collection(CountingAllocations.Name)]
 public class ParticlesTests
 {
     private const string Dot = "sprites: Particles/Bits/dot";
@@ -66,10 +67,7 @@ public class ParticlesTests
         Stage.Run(3);
         Chance.Seed(5);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Stage.Run(2);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Stage.Allocated(() => Stage.Run(2)));
         Assert.Equal(new Dice(5).Value, Chance.Value);
     }
 

@@ -1,5 +1,6 @@
 namespace Bixie.Engine.Tests;
 
+[Collection(CountingAllocations.Name)]
 public class BodyTests
 {
     private static Body2D Ball => Scenes.Find("ball")!.Require<Body2D>();
@@ -83,19 +84,65 @@ public class BodyTests
         Assert.Null(Physics2D.Solver);
     }
 
+    private const string SteadyScene = """
+        - { name: wall, at: [-1, 0], BoxCollider2D: [0.1, 200] }
+        - { name: zone, Body2D: { kind: kinematic, spin: 20 }, BoxCollider2D: { size: 99, isTrigger: true } }
+        - { name: ball, Body2D: { gravityScale: 0, velocity: [0, 5] }, CircleCollider2D: 0.2 }
+        """;
+
     [IsolatedFact]
     public void A_steady_step_allocates_nothing()
     {
-        Stage.Show("""
-            - { name: wall, at: [-1, 0], BoxCollider2D: [0.1, 200] }
-            - { name: zone, Body2D: { kind: kinematic, spin: 20 }, BoxCollider2D: { size: 99, isTrigger: true } }
-            - { name: ball, Body2D: { gravityScale: 0, velocity: [0, 5] }, CircleCollider2D: 0.2 }
-            """);
+        Stage.Show(SteadyScene);
         Stage.Run(2);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Stage.Run(2);
+        Assert.Equal(0, Stage.Allocated(() => Stage.Run(2)));
+    }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    /// <summary>
+    /// A step asks the runtime's cache of casts, which a copy of the game empties as it goes: the next cast then makes it anew,
+    /// on whatever thread it is. A count holds back the copies that other tests let go meanwhile, and lets them go after.
+    /// </summary>
+    [IsolatedFact]
+    public void A_steady_step_allocates_nothing_while_another_test_lets_its_copy_of_the_game_go()
+    {
+        Stage.Show(SteadyScene);
+        Stage.Run(2);
+        WeakReference? copy = null;
+        using var letGo = new ManualResetEventSlim();
+        var otherTest = new Thread(() =>
+        {
+            letGo.Wait();
+            copy = Stage.Apart(static () => Stage.Run(1));
+        });
+        otherTest.Start();
+
+        var passes = 0;
+        var allocated = Stage.Allocated(() =>
+        {
+            // The work runs twice, and only the second time is counted.
+            if (++passes == 2)
+            {
+                letGo.Set();
+                otherTest.Join();
+                for (var round = 0; round < 10 && copy!.IsAlive; round++)
+                {
+                    GC.Collect();
+                    GC.WaitForPendingFinalizers();
+                }
+            }
+
+            Stage.Run(1);
+        });
+
+        Assert.Equal(0, allocated);
+        for (var round = 0; copy!.IsAlive && round < 600; round++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            Thread.Sleep(copy.IsAlive ? 100 : 0);
+        }
+
+        Assert.False(copy.IsAlive, "The copy let go during the count is still held after it.");
     }
 }

@@ -1,5 +1,6 @@
 namespace Bixie.Engine.Tests;
 
+[Collection(CountingAllocations.Name)]
 public class FrameTests
 {
     [IsolatedFact]
@@ -63,9 +64,7 @@ public class FrameTests
         Tween.Sequence().Append(thing.Owner.ScaleTo(2, 0.1f)).Append(thing.Owner.RotateBy(30, 0.1f)).Loop();
         Stage.Run(2);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Stage.Run(2);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Stage.Allocated(() => Stage.Run(2)));
     }
 
     [IsolatedFact]
