@@ -13,7 +13,11 @@ internal sealed class CanvasPlayer(QuadBatch? batch = null) : IDisposable
     private readonly SKRoundRect rounded = new();
 
     /// <summary>Plays what touches the rows from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
-    public void Play(DrawList list, SKCanvas canvas, float top, float bottom)
+    public void Play(DrawList list, SKCanvas canvas, float top, float bottom) =>
+        Play(list, canvas, new SKRect(float.MinValue, top, float.MaxValue, bottom));
+
+    /// <summary>Plays what touches an area of pixels.</summary>
+    public void Play(DrawList list, SKCanvas canvas, SKRect area)
     {
         var saved = canvas.Save();
         var clip = -1;
@@ -21,7 +25,8 @@ internal sealed class CanvasPlayer(QuadBatch? batch = null) : IDisposable
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
-            if (command.Bounds.Bottom < top || command.Bounds.Top > bottom)
+            var bounds = command.Bounds;
+            if (bounds.Bottom < area.Top || bounds.Top > area.Bottom || bounds.Right < area.Left || bounds.Left > area.Right)
                 continue;
             if (command.Clip != clip)
             {
