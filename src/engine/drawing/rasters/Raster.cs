@@ -21,6 +21,9 @@ internal sealed class Raster(SKImage image, SKRect area, float scale) : IDisposa
     public long Bytes { get; } = 4L * image.Width * image.Height;
     public bool IsOpaque { get; } = image.AlphaType == SKAlphaType.Opaque;
 
+    /// <summary>The rows, from the top, in which every pixel is opaque; the longest run of them, or none.</summary>
+    public (int Top, int Bottom) OpaqueRows { get; init; } = image.AlphaType == SKAlphaType.Opaque ? (0, image.Height) : (0, 0);
+
     /// <summary>Whether paint runs right up to the image's edge, which then needs smoothing when it is turned.</summary>
     public bool HasHardEdge { get; init; }
 

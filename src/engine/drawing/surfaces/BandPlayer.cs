@@ -34,6 +34,7 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
     private readonly CountdownEvent unfinished = new(0);
     private readonly SKColor? background;
     private readonly int width, height;
+    private readonly bool skipsHidden;
     private int columns = 1, tileWidth;
     private DrawList? list;
 
@@ -42,10 +43,13 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
 
     private int helpersCalled;
 
-    /// <summary>With a <paramref name="background"/>, whatever is painted starts from that colour.</summary>
-    public BandPlayer(nint pixels, int width, int height, int stride, SKColor? background = null)
+    /// <summary>
+    /// With a <paramref name="background"/>, whatever is painted starts from that colour. Unless it
+    /// <paramref name="paintsAll"/>, what opaque paint covers later in the frame is not painted.
+    /// </summary>
+    public BandPlayer(nint pixels, int width, int height, int stride, SKColor? background = null, bool paintsAll = false)
     {
-        (this.background, this.width, this.height) = (background, width, height);
+        (this.background, this.width, this.height, skipsHidden) = (background, width, height, !paintsAll);
         tileWidth = width;
         bands = new Band[Math.Clamp(height / FewestRows, 1, Threads * BandsPerThread)];
         due = new int[bands.Length];
@@ -168,11 +172,14 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
             var column = BitOperations.TrailingZeroCount(tiles);
             var right = column == columns - 1 ? width : (column + 1) * tileWidth;
             var tile = new SKRect(column * tileWidth, band.Top, right, band.Bottom);
+            var (first, isCovered) = (0, false);
+            if (skipsHidden)
+                first = Backdrop.Find(frame, tile, out isCovered);
             canvas.Save();
             canvas.ClipRect(tile);
-            if (background is { } color)
+            if (background is { } color && !isCovered)
                 canvas.Clear(color);
-            band.Player.Play(frame, canvas, tile);
+            band.Player.Play(frame, canvas, tile, first);
             canvas.Restore();
         }
     }

@@ -16,13 +16,13 @@ internal sealed class CanvasPlayer(QuadBatch? batch = null) : IDisposable
     public void Play(DrawList list, SKCanvas canvas, float top, float bottom) =>
         Play(list, canvas, new SKRect(float.MinValue, top, float.MaxValue, bottom));
 
-    /// <summary>Plays what touches an area of pixels.</summary>
-    public void Play(DrawList list, SKCanvas canvas, SKRect area)
+    /// <summary>Plays what touches an area of pixels, from the command at <paramref name="first"/> on.</summary>
+    public void Play(DrawList list, SKCanvas canvas, SKRect area, int first = 0)
     {
         var saved = canvas.Save();
         var clip = -1;
         var commands = CollectionsMarshal.AsSpan(list.Commands);
-        for (var i = 0; i < commands.Length; i++)
+        for (var i = first; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
             var bounds = command.Bounds;

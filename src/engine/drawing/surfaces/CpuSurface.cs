@@ -73,7 +73,7 @@ public sealed class CpuSurface(int width, int height) : Surface(width, height)
         {
             check?.Player.Dispose();
             var block = new PixelBlock(Width * Height);
-            check = whole = (block, new(block.Address, Width, Height, Stride, SKColors.Black));
+            check = whole = (block, new(block.Address, Width, Height, Stride, SKColors.Black, paintsAll: true));
         }
 
         whole.Player.Play(played!, player!.IsTiled);
