@@ -10,14 +10,15 @@ namespace Bixie.Engine;
 internal static class Backdrop
 {
     /// <summary>
-    /// The index of the first command that shows in <paramref name="area"/>, in pixels; 0 when nothing covers it.
-    /// <paramref name="isCovered"/> tells whether that command covers the whole area, so that it needs no clearing first.
+    /// The index of the first command that shows in <paramref name="area"/>, in pixels; 0 when nothing covers it. Nothing
+    /// at all is painted outside <paramref name="reach"/>, and <paramref name="isCovered"/> tells whether that command
+    /// covers all of the area within it, which then needs no clearing first.
     /// </summary>
-    public static int Find(DrawList list, SKRect area, out bool isCovered)
+    public static int Find(DrawList list, SKRect area, out SKRect reach, out bool isCovered)
     {
         isCovered = false;
         // Nothing is painted outside the clips that views begin with, so only what lies within them has to be covered.
-        var reach = Reach(list, area);
+        reach = Reach(list, area);
         if (reach.IsEmpty)
             return list.Commands.Count;
         var commands = CollectionsMarshal.AsSpan(list.Commands);
@@ -25,7 +26,7 @@ internal static class Backdrop
         {
             if (Covers(list, commands[i], reach))
             {
-                isCovered = reach == area;
+                isCovered = true;
                 return i;
             }
         }

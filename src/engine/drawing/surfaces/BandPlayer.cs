@@ -172,17 +172,47 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
             var column = BitOperations.TrailingZeroCount(tiles);
             var right = column == columns - 1 ? width : (column + 1) * tileWidth;
             var tile = new SKRect(column * tileWidth, band.Top, right, band.Bottom);
-            var (first, isCovered) = (0, false);
+            var (first, reach, isCovered) = (0, tile, false);
             if (skipsHidden)
-                first = Backdrop.Find(frame, tile, out isCovered);
+                first = Backdrop.Find(frame, tile, out reach, out isCovered);
             canvas.Save();
             canvas.ClipRect(tile);
-            if (background is { } color && !isCovered)
-                canvas.Clear(color);
+            if (background is { } color)
+                Clear(canvas, tile, isCovered ? reach : SKRect.Empty, color);
             band.Player.Play(frame, canvas, tile, first);
             canvas.Restore();
         }
     }
+
+    /// <summary>Clears an area but for a part of it that is about to be covered.</summary>
+    private static void Clear(SKCanvas canvas, SKRect area, SKRect covered, SKColor color)
+    {
+        if (covered.IsEmpty)
+        {
+            canvas.Clear(color);
+            return;
+        }
+
+        // A plain clip's edge falls on the nearest whole pixel, as Skia rounds it; so do the edges of what is left around.
+        covered = SKRect.Intersect(area, new SKRect(Nearest(covered.Left), Nearest(covered.Top), Nearest(covered.Right),
+            Nearest(covered.Bottom)));
+        ReadOnlySpan<SKRect> around =
+        [
+            new(area.Left, area.Top, area.Right, covered.Top), new(area.Left, covered.Bottom, area.Right, area.Bottom),
+            new(area.Left, covered.Top, covered.Left, covered.Bottom), new(covered.Right, covered.Top, area.Right, covered.Bottom),
+        ];
+        foreach (var part in around)
+        {
+            if (part.Width <= 0 || part.Height <= 0)
+                continue;
+            canvas.Save();
+            canvas.ClipRect(part);
+            canvas.Clear(color);
+            canvas.Restore();
+        }
+    }
+
+    private static float Nearest(float edge) => MathF.Floor(edge + 0.5f);
 
     private sealed class Band(SKSurface surface, CanvasPlayer player, int top, int bottom)
     {
