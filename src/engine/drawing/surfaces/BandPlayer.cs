@@ -56,7 +56,8 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
         for (var i = 0; i < bands.Length; i++)
         {
             var surface = SKSurface.Create(Raster.Format(width, height), pixels, stride);
-            bands[i] = new Band(surface, new CanvasPlayer(), height * i / bands.Length, height * (i + 1) / bands.Length);
+            var player = new CanvasPlayer(memory: new(pixels, stride));
+            bands[i] = new Band(surface, player, height * i / bands.Length, height * (i + 1) / bands.Length);
         }
     }
 
@@ -171,8 +172,8 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
         {
             var column = BitOperations.TrailingZeroCount(tiles);
             var right = column == columns - 1 ? width : (column + 1) * tileWidth;
-            var tile = new SKRect(column * tileWidth, band.Top, right, band.Bottom);
-            var (first, reach, isCovered) = (0, tile, false);
+            var tile = new SKRectI(column * tileWidth, band.Top, right, band.Bottom);
+            var (first, reach, isCovered) = (0, (SKRect)tile, false);
             if (skipsHidden)
                 first = Backdrop.Find(frame, tile, out reach, out isCovered);
             canvas.Save();
