@@ -126,6 +126,33 @@ public class ImageBlitterTests
     }
 
     [Fact]
+    public void SlicesOfAPictureMeetWithoutASeam()
+    {
+        using var white = MakeImage((_, _) => uint.MaxValue);
+        for (var stretch = 1.1f; stretch < 2; stretch += 0.0731f)
+        {
+            // A frame's left end, its middle stretched, and its right end, meeting on pixels' centres.
+            var list = new DrawList();
+            list.Clips.Add(new(NoClip, 0, Matrix3x2.Identity, NoClip, -1));
+            var (start, middleEnd) = (20.5f, 30.5f + 20 * stretch);
+            Slice(new SKRect(0, 0, 10, 30), 1, start);
+            Slice(new SKRect(10, 0, 30, 30), stretch, 30.5f - 10 * stretch);
+            Slice(new SKRect(30, 0, 40, 30), 1, middleEnd - 30);
+            var pixels = Surface(_ => 0);
+            var target = Target(pixels);
+            using var surface = SKSurface.Create(Raster.Format(Width, Height), target.Address, target.Stride);
+            using var player = new CanvasPlayer(memory: target);
+            player.Play(list, surface.Canvas, new SKRectI(0, 0, Width, Height));
+
+            var row = pixels.AsSpan(20 * Width, Width);
+            Assert.True(row[21..(int)(middleEnd + 10)].IndexOf(0u) < 0, $"a seam at a stretch of {stretch}");
+
+            void Slice(SKRect part, float scale, float offset) =>
+                list.Commands.Add(new Stroke(0, scale, 1, new(offset, 10), 255, part, NoClip).Command(white));
+        }
+    }
+
+    [Fact]
     public void WhatItCannotDrawIsLeftToSkia()
     {
         using var image = MakeImage(Noise);

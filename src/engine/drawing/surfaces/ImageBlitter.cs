@@ -56,8 +56,18 @@ internal static unsafe class ImageBlitter
         var raster = command.Raster!;
         var source = SKRect.Intersect(command.Source, raster.Pixels);
         var bounds = command.Matrix.BoundsOf(source);
+        var inside = source;
+        if (command.Matrix is { M12: 0, M21: 0 })
+        {
+            // Upright, it covers whole rows and columns, and the pixels on an edge between two pieces of art go to one of
+            // them, as with Skia, however the pieces round their own edges: a picture cut in slices shows no seam.
+            var covered = new SKRectI(Cover(bounds.Left), Cover(bounds.Top), Cover(bounds.Right), Cover(bounds.Bottom));
+            area = SKRectI.Intersect(area, covered);
+            inside = SkiaGeometry.Everywhere;
+        }
+
         var (top, bottom) = (Math.Max(area.Top, Floor(bounds.Top)), Math.Min(area.Bottom, Floor(bounds.Bottom) + 1));
-        var blit = new Blit(raster, inverse, source, command.Tint.Alpha);
+        var blit = new Blit(raster, inverse, inside, command.Tint.Alpha);
         var (left, right) = (Math.Max(area.Left, Floor(bounds.Left)), Math.Min(area.Right, Floor(bounds.Right) + 1));
         if (source.IsEmpty || left >= right)
             return true;
@@ -89,10 +99,14 @@ internal static unsafe class ImageBlitter
 
     private static int Round(float value) => Floor(value + 0.5f);
 
+    /// <summary>The first pixel whose centre lies past an edge, taken to 256ths of a pixel.</summary>
+    private static int Cover(float edge) => Round(MathF.Round(edge * 256) / 256);
+
     private static bool IsFinite(in Matrix3x2 m) =>
         float.IsFinite(m.M11 + m.M12 + m.M21 + m.M22 + m.M31 + m.M32);
 
     /// <summary>Everything about one command that its rows need.</summary>
+    /// <param name="source">Where the centres of painted pixels lie in the image.</param>
     private readonly struct Blit(Raster raster, in Matrix3x2 inverse, SKRect source, byte alpha)
     {
         private readonly uint* image = (uint*)raster.Address;
