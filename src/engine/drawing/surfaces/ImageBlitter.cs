@@ -121,7 +121,8 @@ internal static unsafe class ImageBlitter
         private readonly short fade = (short)Math.Round(alpha * WeightScale / byte.MaxValue);
 
         // What a vector's samples need of the image, when it is drawn near its size and little turned: a window of rows,
-        // 8 or 16 columns wide, that is read whole and shuffled into place, many times faster than gathering each pixel.
+        // 8 or 16 columns wide, that is read whole and shuffled into place. For an upright image that is a quarter faster
+        // than gathering each pixel; turned, it needs a third row and comes out even.
         private readonly bool hasWindow = MathF.Abs(inverse.M11) <= 2 && MathF.Abs(inverse.M12) <= 1f / Lanes;
         private readonly bool isWide = MathF.Abs(inverse.M11) > 1;
         private readonly int windowRows = inverse.M12 == 0 ? 2 : 3;
