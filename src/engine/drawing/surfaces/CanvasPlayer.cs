@@ -37,7 +37,7 @@ internal sealed class CanvasPlayer(QuadBatch? batch = null, PixelTarget? memory 
                 canvas.RestoreToCount(saved);
                 canvas.Save();
                 Clip(list, canvas, clip = command.Clip);
-                inMemory = memory is not null && ImageBlitter.ClipPixels(list, clip) is { } pixels
+                inMemory = memory is not null && ImageBlitter.IsFast && ImageBlitter.ClipPixels(list, clip) is { } pixels
                     ? SKRectI.Intersect(pixels, area)
                     : null;
             }

@@ -37,6 +37,9 @@ internal static unsafe class ImageBlitter
         2, 0x80, 2, 0x80, 6, 0x80, 6, 0x80, 10, 0x80, 10, 0x80, 14, 0x80, 14, 0x80,
         2, 0x80, 2, 0x80, 6, 0x80, 6, 0x80, 10, 0x80, 10, 0x80, 14, 0x80, 14, (byte)0x80);
 
+    /// <summary>Whether this processor has the wide vectors that make it faster than Skia; without them, Skia draws all.</summary>
+    public static bool IsFast => Avx2.IsSupported;
+
     /// <summary>Whether the command is one that this draws, wherever it is.</summary>
     public static bool CanDraw(in DrawCommand command) =>
         command is { Raster: { Address: not 0, IsFreed: false }, Shapes: null, CornerCount: 0, Blend: BlendMode.Normal }
