@@ -11,7 +11,7 @@ public class ImageBlitterTests
     private static readonly SKRect WholeImage = SKRect.Create(ImageWidth, ImageHeight);
     private static readonly SKRect NoClip = SKRect.Create(Width, Height);
 
-    /// <summary>Turns, mirrors, sizes, offsets, opacities, parts, clips, and quads that run off the surface.</summary>
+    /// <summary>Turns, mirrors, sizes, offsets, opacities, tints, parts, clips, and quads that run off the surface.</summary>
     private static readonly Stroke[] Strokes =
     [
         new(0.1f, 1, 1, new(30.3f, 20.7f), 255, WholeImage, NoClip),
@@ -26,6 +26,8 @@ public class ImageBlitterTests
         new(-0.08f, 1.05f, 0.95f, new(25.7f, 15.1f), 200, WholeImage, new(30.4f, 20.6f, 61.2f, 45.5f)),
         new(0.4f, 1.2f, 1.2f, new(80.2f, 60.8f), 255, WholeImage, NoClip),
         new(0, -1, 1, new(90, 50), 200, new(3, 2, 35, 27), new(10, 10, 80, 70)),
+        new(0.15f, 1.3f, 1.3f, new(35.4f, 20.2f), 255, WholeImage, NoClip) { Hue = new(255, 200, 40) },
+        new(0, 0.9f, 0.9f, new(12.6f, 30.3f), 150, WholeImage, NoClip) { Hue = new(90, 160, 255) },
     ];
 
     [Fact]
@@ -159,7 +161,6 @@ public class ImageBlitterTests
         var plain = Strokes[0].Command(image);
         DrawCommand[] others =
         [
-            plain with { Tint = new SKColor(255, 200, 255, 255) },
             plain with { Blend = BlendMode.Additive },
             plain with { IsSilhouette = true },
             plain with { SmoothsEdges = true },
@@ -286,8 +287,10 @@ public class ImageBlitterTests
                 if (u < part.Left || u >= part.Right || v < part.Top || v >= part.Bottom)
                     continue;
                 var colour = new double[4];
+                // Blue, green and red are tinted by the hue; all four are faded.
+                byte[] hue = [stroke.Hue.Blue, stroke.Hue.Green, stroke.Hue.Red, byte.MaxValue];
                 for (var channel = 0; channel < 4; channel++)
-                    colour[channel] = Sample(u, v, channel) * stroke.Opacity / 255;
+                    colour[channel] = Sample(u, v, channel) * hue[channel] / 255 * stroke.Opacity / 255;
                 var under = pixels[y * Width + x];
                 var laid = 0u;
                 for (var channel = 0; channel < 4; channel++)
@@ -315,10 +318,12 @@ public class ImageBlitterTests
         }
     }
 
-    /// <summary>An image turned by an angle, sized, and moved, drawn with an opacity inside a clip.</summary>
+    /// <summary>An image turned by an angle, sized, and moved, drawn with an opacity, and tinted, inside a clip.</summary>
     private sealed record Stroke(
         float Angle, float ScaleX, float ScaleY, Vector2 Offset, byte Opacity, SKRect Source, SKRect Clip)
     {
+        public SKColor Hue { get; init; } = SKColors.White;
+
         public DrawCommand Command(Raster image)
         {
             var matrix = Matrix3x2.CreateScale(ScaleX, ScaleY) * Matrix3x2.CreateRotation(Angle)
@@ -330,7 +335,7 @@ public class ImageBlitterTests
                 Matrix = matrix,
                 Bounds = SKRect.Inflate(matrix.BoundsOf(Source), 1, 1),
                 Sampling = Raster.Smooth,
-                Tint = SKColors.White.WithAlpha(Opacity),
+                Tint = Hue.WithAlpha(Opacity),
             };
         }
     }

@@ -44,7 +44,6 @@ internal static unsafe class ImageBlitter
     public static bool CanDraw(in DrawCommand command) =>
         command is { Raster: { Address: not 0, IsFreed: false }, Shapes: null, CornerCount: 0, Blend: BlendMode.Normal }
         && command is { IsSilhouette: false, SmoothsEdges: false }
-        && command.Tint.WithAlpha(byte.MaxValue) == SKColors.White
         && command.Sampling == Raster.Smooth;
 
     /// <summary>
@@ -70,7 +69,7 @@ internal static unsafe class ImageBlitter
         }
 
         var (top, bottom) = (Math.Max(area.Top, Floor(bounds.Top)), Math.Min(area.Bottom, Floor(bounds.Bottom) + 1));
-        var blit = new Blit(raster, inverse, inside, command.Tint.Alpha);
+        var blit = new Blit(raster, inverse, inside, command.Tint);
         var (left, right) = (Math.Max(area.Left, Floor(bounds.Left)), Math.Min(area.Right, Floor(bounds.Right) + 1));
         if (source.IsEmpty || left >= right)
             return true;
@@ -110,7 +109,8 @@ internal static unsafe class ImageBlitter
 
     /// <summary>Everything about one command that its rows need.</summary>
     /// <param name="source">Where the centres of painted pixels lie in the image.</param>
-    private readonly struct Blit(Raster raster, in Matrix3x2 inverse, SKRect source, byte alpha)
+    /// <param name="tint">Multiplies each colour of a sample, and its opacity all four, as a tint and a fade do with Skia.</param>
+    private readonly struct Blit(Raster raster, in Matrix3x2 inverse, SKRect source, SKColor tint)
     {
         private readonly uint* image = (uint*)raster.Address;
         private readonly int rowPixels = raster.RowPixels;
@@ -120,8 +120,14 @@ internal static unsafe class ImageBlitter
         private readonly float ux = inverse.M11, uy = inverse.M21, u0 = inverse.M31;
         private readonly float vx = inverse.M12, vy = inverse.M22, v0 = inverse.M32;
 
-        /// <summary>The opacity in 15 bits, to fade a smooth sample before it is rounded.</summary>
-        private readonly short fade = (short)Math.Round(alpha * WeightScale / byte.MaxValue);
+        private readonly byte alpha = tint.Alpha;
+
+        /// <summary>Whether a sample is tinted or faded at all.</summary>
+        private readonly bool isTinted = tint != SKColors.White;
+
+        /// <summary>What each channel of a smooth sample is multiplied by before it is rounded, in 15 bits, blue first.</summary>
+        private readonly short fadeB = Fade(tint.Blue, tint.Alpha), fadeG = Fade(tint.Green, tint.Alpha),
+            fadeR = Fade(tint.Red, tint.Alpha), fadeA = Fade(byte.MaxValue, tint.Alpha);
 
         // What a vector's samples need of the image, when it is drawn near its size and little turned: a window of rows,
         // 8 or 16 columns wide, that is read whole and shuffled into place. For an upright image that is a quarter faster
@@ -129,6 +135,10 @@ internal static unsafe class ImageBlitter
         private readonly bool hasWindow = MathF.Abs(inverse.M11) <= 2 && MathF.Abs(inverse.M12) <= 1f / Lanes;
         private readonly bool isWide = MathF.Abs(inverse.M11) > 1;
         private readonly int windowRows = inverse.M12 == 0 ? 2 : 3;
+
+        /// <summary>A colour's share times an opacity's, in 15 bits; the whole of both comes just short of one.</summary>
+        private static short Fade(byte colour, byte opacity) =>
+            (short)Math.Min(short.MaxValue, Math.Round(colour * opacity * WeightScale / (byte.MaxValue * byte.MaxValue)));
 
         public void DrawRow(uint* row, int y, int left, int right, bool vectors)
         {
@@ -186,8 +196,8 @@ internal static unsafe class ImageBlitter
                 var top = Lerp(Fixed(p00, shift), Fixed(p01, shift), wx);
                 var bottom = Lerp(Fixed(p10, shift), Fixed(p11, shift), wx);
                 var mixed = Lerp(top, bottom, wy);
-                if (alpha < byte.MaxValue)
-                    mixed = Scale(mixed, fade);
+                if (isTinted)
+                    mixed = Scale(mixed, (shift >> 3) switch { 0 => fadeB, 1 => fadeG, 2 => fadeR, _ => fadeA });
                 colour |= (uint)((mixed + 64) >> 7) << shift;
             }
 
@@ -306,10 +316,10 @@ internal static unsafe class ImageBlitter
             var fixedMask = Vector256.Create(Fixed7);
             var lows = Lerp(Lerp(Low(p00), Low(p01), across), Lerp(Low(p10), Low(p11), across), down);
             var highs = Lerp(Lerp(High(p00), High(p01), across), Lerp(High(p10), High(p11), across), down);
-            if (alpha < byte.MaxValue)
+            if (isTinted)
             {
-                var opacity = Vector256.Create(fade);
-                (lows, highs) = (Avx2.MultiplyHighRoundScale(lows, opacity), Avx2.MultiplyHighRoundScale(highs, opacity));
+                var (blueAndRed, greenAndAlpha) = (Pair(fadeB, fadeR), Pair(fadeG, fadeA));
+                (lows, highs) = (Avx2.MultiplyHighRoundScale(lows, blueAndRed), Avx2.MultiplyHighRoundScale(highs, greenAndAlpha));
             }
 
             return (Round(lows), Round(highs), false);
@@ -317,6 +327,8 @@ internal static unsafe class ImageBlitter
             Vector256<short> Low(Vector256<uint> pixels) => (Avx2.ShiftLeftLogical(pixels, 7) & fixedMask).AsInt16();
 
             Vector256<short> High(Vector256<uint> pixels) => (Avx2.ShiftRightLogical(pixels, 1) & fixedMask).AsInt16();
+
+            static Vector256<short> Pair(short low, short high) => Vector256.Create((ushort)low | ((uint)(ushort)high << 16)).AsInt16();
 
             static Vector256<short> Twice(Vector256<int> weight) => (weight | Avx2.ShiftLeftLogical(weight, 16)).AsInt16();
 
