@@ -68,6 +68,11 @@ internal abstract unsafe class NativeWindow : IDisposable
     /// <summary>Puts what was drawn on the display.</summary>
     public abstract void Present();
 
+    /// <summary>The display has lost some of the window's picture, if it kept any: the next one is sent whole.</summary>
+    public virtual void Expose()
+    {
+    }
+
     public virtual void Dispose() => SDL_DestroyWindow(Handle);
 
     /// <summary>A hidden window of the game's screen size, or as large as fits the display; null if none opens.</summary>

@@ -58,9 +58,15 @@ internal sealed unsafe class WindowEvents(NativeWindow window, DesktopHost host,
             case SDL_EVENT_WINDOW_FOCUS_LOST: App.HasFocus = false; break;
             case SDL_EVENT_WINDOW_MINIMIZED: isMinimised = true; break;
             // Whatever brings the window back shows it: better a frame drawn for nobody than a game that never wakes.
-            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED: (isMinimised, isCovered) = (false, false); break;
+            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                (isMinimised, isCovered) = (false, false);
+                window.Expose();
+                break;
             case SDL_EVENT_WINDOW_OCCLUDED: isCovered = true; break;
-            case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_SHOWN: isCovered = false; break;
+            case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_SHOWN:
+                isCovered = false;
+                window.Expose();
+                break;
             case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when !e.key.repeat: HandleKey(e.key.key, e.key.down); break;
             case SDL_EVENT_MOUSE_MOTION: HandleMouse(TouchPhase.Moved, new(e.motion.x, e.motion.y)); break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT:

@@ -33,7 +33,7 @@ public sealed partial class Painter
     /// <summary>Paints the tint itself in the shape of each sprite.</summary>
     public bool Silhouette { get; set; }
 
-    internal DrawList List { get; } = new();
+    internal DrawList List { get; private set; } = new();
 
     /// <summary>Where the picture lies on the surface, in pixels from its top left.</summary>
     internal Rect Canvas { get; private set; }
@@ -94,6 +94,9 @@ public sealed partial class Painter
         PushClip(pixels.ToSkia(), 0, Matrix3x2.Identity);
         BeginTurn(Matrix4x4.Identity, clip, 1, null);
     }
+
+    /// <summary>Records the next picture into another list, and hands over the one just recorded.</summary>
+    internal void TradeList(ref DrawList other) => (List, other) = (other, List);
 
     /// <summary>Adds a clip for later turns, inside an earlier one, and returns its number.</summary>
     internal int AddClip(int outer, Rect area, float radius, in Matrix4x4 localToWorld)

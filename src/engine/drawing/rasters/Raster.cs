@@ -12,6 +12,7 @@ internal sealed class Raster(SKImage image, SKRect area, float scale) : IDisposa
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     public static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
+    private readonly (nint Address, int RowPixels) memory = Find(image);
     private SKShader? shader, repeating;
 
     public SKImage Image => image;
@@ -20,6 +21,15 @@ internal sealed class Raster(SKImage image, SKRect area, float scale) : IDisposa
     public SKRect Pixels { get; } = SKRect.Create(image.Width, image.Height);
     public long Bytes { get; } = 4L * image.Width * image.Height;
     public bool IsOpaque { get; } = image.AlphaType == SKAlphaType.Opaque;
+
+    /// <summary>The rows, from the top, in which every pixel is opaque; the longest run of them, or none.</summary>
+    public (int Top, int Bottom) OpaqueRows { get; init; } = image.AlphaType == SKAlphaType.Opaque ? (0, image.Height) : (0, 0);
+
+    /// <summary>Where its pixels lie, to be read without Skia; 0 if they are not in memory as premultiplied BGRA.</summary>
+    public nint Address => memory.Address;
+
+    /// <summary>Pixels from the start of a row to the next.</summary>
+    public int RowPixels => memory.RowPixels;
 
     /// <summary>Whether paint runs right up to the image's edge, which then needs smoothing when it is turned.</summary>
     public bool HasHardEdge { get; init; }
@@ -52,6 +62,15 @@ internal sealed class Raster(SKImage image, SKRect area, float scale) : IDisposa
 
     public SKPoint ToPixels(float x, float y) =>
         new((x - area.Left) / area.Width * Pixels.Width, (y - area.Top) / area.Height * Pixels.Height);
+
+    private static (nint, int) Find(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        return pixels is { ColorType: SKColorType.Bgra8888, AlphaType: SKAlphaType.Premul or SKAlphaType.Opaque }
+            && pixels.RowBytes % sizeof(uint) == 0
+            ? (pixels.GetPixels(), pixels.RowBytes / sizeof(uint))
+            : (0, 0);
+    }
 
     public void Dispose()
     {

@@ -54,7 +54,30 @@ internal static class Rasteriser
             : SKImage.FromPixelCopy(Raster.Format(kept.Width, kept.Height).WithAlphaType(alpha),
                 bitmap.GetAddress(kept.Left, kept.Top), bitmap.RowBytes);
         var area = new SKRect(across.At(kept.Left), down.At(kept.Top), across.At(kept.Right), down.At(kept.Bottom));
-        return new Raster(image, area, scale) { HasHardEdge = !whole.Contains(padded) };
+        return new Raster(image, area, scale)
+        {
+            HasHardEdge = !whole.Contains(padded),
+            OpaqueRows = alpha == SKAlphaType.Opaque ? (0, kept.Height) : OpaqueRows(pixels, across.Pixels, kept),
+        };
+    }
+
+    /// <summary>The longest run of rows of the kept area that are opaque all across, counted from its top.</summary>
+    private static (int Top, int Bottom) OpaqueRows(ReadOnlySpan<uint> pixels, int width, SKRectI kept)
+    {
+        var (best, start) = ((0, 0), -1);
+        for (var y = kept.Top; y <= kept.Bottom; y++)
+        {
+            var isOpaque = y < kept.Bottom && !pixels.Slice(y * width + kept.Left, kept.Width).ContainsAnyInRange(0u, OpaqueFrom - 1);
+            if (isOpaque && start < 0)
+                start = y;
+            if (isOpaque || start < 0)
+                continue;
+            if (y - start > best.Item2 - best.Item1)
+                best = (start - kept.Top, y - kept.Top);
+            start = -1;
+        }
+
+        return best;
     }
 
     /// <summary>The painted pixels and one more on every side.</summary>

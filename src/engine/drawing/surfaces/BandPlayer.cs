@@ -2,56 +2,118 @@ using SkiaSharp;
 
 namespace Bixie.Engine;
 
-/// <summary>Plays a recorded frame into a block of memory, cut into bands of rows that several threads share out.</summary>
+/// <summary>
+/// Plays a recorded frame into a block of memory, cut into bands of rows that several threads share out, and each band into
+/// tiles: all of them, or only the tiles that some areas touch, where the rest keep their pixels.
+/// </summary>
+/// <remarks>
+/// Each tile is always painted clipped to itself alone. Where a canvas is clipped decides a shade here and there (an edge cut
+/// at the clip is stepped from the cut; a scaled image's row from where its run starts), so a tile painted again comes out
+/// as it would in a whole frame, and as it did before, pixel for pixel.
+/// <para>No two threads ever touch one band: a band is handed out once a frame, to one thread, with its own canvas, paint and
+/// pixels. A hand-out is a number that holds both how many bands are due and the next to take, so that a helper that comes
+/// late, after the frame it was woken for is over, takes nothing of it and finds the next frame's bands only once they are
+/// all set out. A frame ends when every band due has been painted, and nothing is let go before then.</para>
+/// </remarks>
 internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
 {
     private const int MostThreads = 8;
     private const int BandsPerThread = 4;
     private const int FewestRows = 24;
 
+    /// <summary>Narrow enough that a small change paints little; wide enough that a whole frame adds few calls.</summary>
+    private const int TileWidth = 256;
+
+    /// <summary>Fewer pixels to paint than this are not worth waking another thread for.</summary>
+    private const int PixelsPerThread = 128 * 1024;
+
     private static readonly int Threads = Math.Min(Environment.ProcessorCount, MostThreads);
 
     private readonly Band[] bands;
+    private readonly int[] due;
     private readonly CountdownEvent unfinished = new(0);
     private readonly SKColor? background;
+    private readonly int width, height;
+    private readonly bool skipsHidden;
+    private int columns = 1, tileWidth;
     private DrawList? list;
-    private int nextBand;
+
+    /// <summary>How many bands are due, above, and how many have been taken, below.</summary>
+    private long handout;
+
     private int helpersCalled;
 
-    /// <summary>With a <paramref name="background"/>, every frame starts from that colour.</summary>
-    public BandPlayer(nint pixels, int width, int height, int stride, SKColor? background = null)
+    /// <summary>
+    /// With a <paramref name="background"/>, whatever is painted starts from that colour. Unless it
+    /// <paramref name="paintsAll"/>, what opaque paint covers later in the frame is not painted.
+    /// </summary>
+    public BandPlayer(nint pixels, int width, int height, int stride, SKColor? background = null, bool paintsAll = false)
     {
-        this.background = background;
+        (this.background, this.width, this.height, skipsHidden) = (background, width, height, !paintsAll);
+        tileWidth = width;
         bands = new Band[Math.Clamp(height / FewestRows, 1, Threads * BandsPerThread)];
+        due = new int[bands.Length];
         for (var i = 0; i < bands.Length; i++)
         {
             var surface = SKSurface.Create(Raster.Format(width, height), pixels, stride);
-            var (top, bottom) = (height * i / bands.Length, height * (i + 1) / bands.Length);
-            bands[i] = new Band(surface, surface.Canvas, new CanvasPlayer(), top, bottom);
-            bands[i].Canvas.ClipRect(new SKRect(0, top, width, bottom));
+            var player = new CanvasPlayer(memory: new(pixels, stride));
+            bands[i] = new Band(surface, player, height * i / bands.Length, height * (i + 1) / bands.Length);
         }
     }
 
-    public void Play(DrawList frame)
+    /// <summary>
+    /// Whether bands are cut into tiles: a small change then paints little, but each tile costs a call for every command
+    /// that touches it. It changes only as a whole frame is painted, which gives every pixel from the same tiles.
+    /// </summary>
+    public bool IsTiled => columns > 1;
+
+    /// <summary>Paints the whole frame, cut into tiles or not from now on.</summary>
+    public void Play(DrawList frame, bool tiled = false)
     {
-        list = frame;
-        unfinished.Reset(bands.Length);
-        Volatile.Write(ref nextBand, 0);
-        for (var helper = helpersCalled + 1; helper < Math.Min(Threads, bands.Length); helper++)
+        columns = tiled ? Math.Clamp((width + TileWidth - 1) / TileWidth, 1, 64) : 1;
+        tileWidth = columns > 1 ? TileWidth : width;
+        var all = columns == 64 ? ulong.MaxValue : (1UL << columns) - 1;
+        for (var i = 0; i < bands.Length; i++)
         {
-            Interlocked.Increment(ref helpersCalled);
-            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            bands[i].Tiles = all;
+            due[i] = i;
         }
 
-        PlayBands();
-        unfinished.Wait();
+        Play(frame, bands.Length, (long)width * height);
+    }
+
+    /// <summary>Paints only the tiles that the areas, in pixels, touch; the rest stay as they were.</summary>
+    public void Play(DrawList frame, ReadOnlySpan<SKRectI> areas)
+    {
+        foreach (var band in bands)
+            band.Tiles = 0;
+        foreach (var area in areas)
+        {
+            var (left, right) = (Column(area.Left), Column(area.Right - 1));
+            if (area.Width <= 0 || area.Height <= 0)
+                continue;
+            var tiles = (right == 63 ? ulong.MaxValue : (1UL << (right + 1)) - 1) & ~((1UL << left) - 1);
+            for (var i = BandAt(Math.Max(0, area.Top)); i < bands.Length && bands[i].Top < area.Bottom; i++)
+                bands[i].Tiles |= tiles;
+        }
+
+        var (count, pixels) = (0, 0L);
+        for (var i = 0; i < bands.Length; i++)
+        {
+            if (bands[i].Tiles == 0)
+                continue;
+            due[count++] = i;
+            pixels += (long)BitOperations.PopCount(bands[i].Tiles) * tileWidth * (bands[i].Bottom - bands[i].Top);
+        }
+
+        Play(frame, count, pixels);
     }
 
     /// <summary>A helper that comes late finds no band left, or helps with the next frame.</summary>
     void IThreadPoolWorkItem.Execute()
     {
         Interlocked.Decrement(ref helpersCalled);
-        PlayBands();
+        PlayDue();
     }
 
     public void Dispose()
@@ -63,17 +125,105 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
         }
     }
 
-    private void PlayBands()
+    private void Play(DrawList frame, int count, long pixels)
     {
-        while (Interlocked.Increment(ref nextBand) - 1 is var index && index < bands.Length)
+        if (count == 0)
+            return;
+        list = frame;
+        unfinished.Reset(count);
+        Volatile.Write(ref handout, (long)count << 32);
+        var threads = Math.Min(Math.Min(Threads, count), 1 + (int)(pixels / PixelsPerThread));
+        for (var helper = helpersCalled + 1; helper < threads; helper++)
         {
-            var band = bands[index];
-            if (background is { } color)
-                band.Canvas.Clear(color);
-            band.Player.Play(list!, band.Canvas, band.Top, band.Bottom);
+            Interlocked.Increment(ref helpersCalled);
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        }
+
+        PlayDue();
+        unfinished.Wait();
+        list = null;
+    }
+
+    private void PlayDue()
+    {
+        while (Interlocked.Increment(ref handout) - 1 is var taken && (int)taken < (int)(taken >> 32))
+        {
+            Paint(bands[due[(int)taken]], list!);
             unfinished.Signal();
         }
     }
 
-    private sealed record Band(SKSurface Surface, SKCanvas Canvas, CanvasPlayer Player, int Top, int Bottom);
+    private int Column(int x) => Math.Clamp(x / tileWidth, 0, columns - 1);
+
+    private int BandAt(int row)
+    {
+        var i = Math.Min(bands.Length - 1, row * bands.Length / height);
+        while (i > 0 && bands[i].Top > row)
+            i--;
+        while (i < bands.Length - 1 && bands[i].Bottom <= row)
+            i++;
+        return i;
+    }
+
+    private void Paint(Band band, DrawList frame)
+    {
+        var canvas = band.Canvas;
+        for (var tiles = band.Tiles; tiles != 0; tiles &= tiles - 1)
+        {
+            var column = BitOperations.TrailingZeroCount(tiles);
+            var right = column == columns - 1 ? width : (column + 1) * tileWidth;
+            var tile = new SKRectI(column * tileWidth, band.Top, right, band.Bottom);
+            var (first, reach, isCovered) = (0, (SKRect)tile, false);
+            if (skipsHidden)
+                first = Backdrop.Find(frame, tile, out reach, out isCovered);
+            canvas.Save();
+            canvas.ClipRect(tile);
+            if (background is { } color)
+                Clear(canvas, tile, isCovered ? reach : SKRect.Empty, color);
+            band.Player.Play(frame, canvas, tile, first);
+            canvas.Restore();
+        }
+    }
+
+    /// <summary>Clears an area but for a part of it that is about to be covered.</summary>
+    private static void Clear(SKCanvas canvas, SKRect area, SKRect covered, SKColor color)
+    {
+        if (covered.IsEmpty)
+        {
+            canvas.Clear(color);
+            return;
+        }
+
+        // A plain clip's edge falls on the nearest whole pixel, as Skia rounds it; so do the edges of what is left around.
+        covered = SKRect.Intersect(area, new SKRect(Nearest(covered.Left), Nearest(covered.Top), Nearest(covered.Right),
+            Nearest(covered.Bottom)));
+        ReadOnlySpan<SKRect> around =
+        [
+            new(area.Left, area.Top, area.Right, covered.Top), new(area.Left, covered.Bottom, area.Right, area.Bottom),
+            new(area.Left, covered.Top, covered.Left, covered.Bottom), new(covered.Right, covered.Top, area.Right, covered.Bottom),
+        ];
+        foreach (var part in around)
+        {
+            if (part.Width <= 0 || part.Height <= 0)
+                continue;
+            canvas.Save();
+            canvas.ClipRect(part);
+            canvas.Clear(color);
+            canvas.Restore();
+        }
+    }
+
+    private static float Nearest(float edge) => MathF.Floor(edge + 0.5f);
+
+    private sealed class Band(SKSurface surface, CanvasPlayer player, int top, int bottom)
+    {
+        public SKSurface Surface => surface;
+        public SKCanvas Canvas { get; } = surface.Canvas;
+        public CanvasPlayer Player => player;
+        public int Top => top;
+        public int Bottom => bottom;
+
+        /// <summary>One bit for each tile to paint, from the left.</summary>
+        public ulong Tiles { get; set; }
+    }
 }

@@ -5,29 +5,41 @@ namespace Bixie.Engine;
 
 /// <summary>Plays a recorded frame back on a canvas. Each thread needs its own.</summary>
 /// <param name="batch">Given where joining copies of an image pays.</param>
-internal sealed class CanvasPlayer(QuadBatch? batch = null) : IDisposable
+/// <param name="memory">The canvas's pixels, where it draws into memory: the common images are drawn there directly.</param>
+internal sealed class CanvasPlayer(QuadBatch? batch = null, PixelTarget? memory = null) : IDisposable
 {
     private const int ShortestRun = 4;
 
     private readonly SKPaint paint = new();
     private readonly SKRoundRect rounded = new();
 
-    /// <summary>Plays what touches the rows from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
-    public void Play(DrawList list, SKCanvas canvas, float top, float bottom)
+    /// <summary>
+    /// Plays what touches <paramref name="area"/>, the pixels that the canvas lets through, from the command at
+    /// <paramref name="first"/> on.
+    /// </summary>
+    public void Play(DrawList list, SKCanvas canvas, SKRectI area, int first = 0)
     {
         var saved = canvas.Save();
         var clip = -1;
+        SKRectI? inMemory = null;
         var commands = CollectionsMarshal.AsSpan(list.Commands);
-        for (var i = 0; i < commands.Length; i++)
+        for (var i = first; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
-            if (command.Bounds.Bottom < top || command.Bounds.Top > bottom)
+            if (command.Bounds.Bottom < area.Top || command.Bounds.Top > area.Bottom
+                || command.Bounds.Right < area.Left || command.Bounds.Left > area.Right)
+            {
                 continue;
+            }
+
             if (command.Clip != clip)
             {
                 canvas.RestoreToCount(saved);
                 canvas.Save();
                 Clip(list, canvas, clip = command.Clip);
+                inMemory = memory is not null && ImageBlitter.IsFast && ImageBlitter.ClipPixels(list, clip) is { } pixels
+                    ? SKRectI.Intersect(pixels, area)
+                    : null;
             }
 
             if (batch is not null && QuadBatch.RunLength(commands[i..]) is >= ShortestRun and var length)
@@ -36,7 +48,7 @@ internal sealed class CanvasPlayer(QuadBatch? batch = null) : IDisposable
                 batch.Draw(canvas, commands.Slice(i, length), paint);
                 i += length - 1;
             }
-            else
+            else if (inMemory is not { } pixels || !ImageBlitter.TryDraw(command, memory!.Value, pixels))
             {
                 Draw(list, canvas, command);
             }

@@ -55,7 +55,7 @@ public sealed class GlSurface : Surface
         if ((canvas ?? OpenCanvas()) is not { } target)
             return;
         target.Clear(SKColors.Black);
-        player.Play(frame, target, 0, Height);
+        player.Play(frame, target, new SKRectI(0, 0, Width, Height));
         context.Flush();
     }
 

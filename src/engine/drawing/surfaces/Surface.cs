@@ -8,6 +8,9 @@ public abstract class Surface : IDisposable
 {
     private readonly Painter painter = new();
 
+    /// <summary>The frame drawn last, kept whole until the next is drawn, to be compared with it.</summary>
+    private DrawList drawn = new();
+
     private protected Surface(int width, int height)
     {
         (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
@@ -73,6 +76,7 @@ public abstract class Surface : IDisposable
         painter.Begin(Picture, Screen.Size, DesignScale, canWait: true);
         PaintScreen(painter);
         Play(painter.List);
+        painter.TradeList(ref drawn);
         painter.List.Clear();
         RasterCache.EndFrame(DesignScale);
     }
@@ -85,7 +89,9 @@ public abstract class Surface : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Blacks the surface out and plays the frame on it.</summary>
+    /// <summary>
+    /// Plays the frame on the surface, from black. The list of the frame before is kept as it was until this returns.
+    /// </summary>
     private protected abstract void Play(DrawList frame);
 
     /// <summary>Lets go of what has the surface's size.</summary>

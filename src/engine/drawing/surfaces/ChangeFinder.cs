@@ -1,0 +1,72 @@
+using SkiaSharp;
+
+namespace Bixie.Engine;
+
+/// <summary>
+/// Finds where a frame's picture can differ from the last one's. The commands of both are paired, in order, where they paint
+/// alike; whatever is left over, of either frame, is a change over its bounds. A pixel outside all of those is painted by
+/// the same commands in the same order as before, so it stays as it was. A reordering leaves commands over, and so changes.
+/// </summary>
+internal sealed class ChangeFinder
+{
+    /// <summary>
+    /// How far on a command is looked for once the two frames part: enough for a dialog that opens or shuts, not so far
+    /// that one stray likeness pairs the rest of the frame wrongly.
+    /// </summary>
+    private const int Reach = 256;
+
+    private FrameKeys now = new(), before = new();
+
+    /// <summary>Takes note of a frame, to compare the next one with.</summary>
+    public void Remember(DrawList frame)
+    {
+        (now, before) = (before, now);
+        now.Index(frame);
+    }
+
+    /// <summary>
+    /// Compares the frame with the one given last time, and adds to <paramref name="damage"/> the bounds of what differs,
+    /// as it was and as it is.
+    /// </summary>
+    public void Compare(DrawList frame, Damage damage)
+    {
+        Remember(frame);
+        var (i, j) = (0, 0);
+        while (i < now.Count && j < before.Count)
+        {
+            // Past this, the whole picture is painted: what else differs makes no difference.
+            if (damage.IsWhole)
+                return;
+            if (now[i] == before[j] && FrameKeys.Paint.Alike(now.Frame!, i, before.Frame!, j))
+            {
+                (i, j) = (i + 1, j + 1);
+                continue;
+            }
+
+            var gone = before.NextAlike(now, i, j, Reach) - j;
+            var come = now.NextAlike(before, j, i, Reach) - i;
+            if (gone > 0 && (come <= 0 || gone <= come))
+            {
+                for (; gone > 0; gone--)
+                    damage.Add(BoundsOf(before, j++));
+            }
+            else if (come > 0)
+            {
+                for (; come > 0; come--)
+                    damage.Add(BoundsOf(now, i++));
+            }
+            else
+            {
+                damage.Add(BoundsOf(now, i++));
+                damage.Add(BoundsOf(before, j++));
+            }
+        }
+
+        for (; i < now.Count; i++)
+            damage.Add(BoundsOf(now, i));
+        for (; j < before.Count; j++)
+            damage.Add(BoundsOf(before, j));
+    }
+
+    private static SKRect BoundsOf(FrameKeys keys, int command) => keys.Frame!.Commands[command].Bounds;
+}

@@ -1,0 +1,399 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace Bixie.Engine;
+
+/// <summary>Pixels in memory for a player to draw into: premultiplied BGRA, <paramref name="Stride"/> bytes a row.</summary>
+internal readonly record struct PixelTarget(nint Address, int Stride);
+
+/// <summary>
+/// Draws the stroke that nearly every frame is made of, several times faster than Skia does on the CPU: a part of an image
+/// through a matrix, smoothly, faded by an opacity, laid over what is there, with hard edges, inside an upright rectangle.
+/// A pixel is painted when its centre, taken back into the image, falls inside the part, and what it is painted depends only
+/// on where it is, never on where drawing began: a frame drawn in bands or tiles is the same as one drawn whole.
+/// </summary>
+/// <remarks>
+/// Smooth sampling weighs the four pixels round the sample, clamped to the image's edge, with weights of 15 bits, and keeps
+/// 7 bits below each channel until the end. The vector path does 8 pixels at a time and gives the same bytes as the scalar one.
+/// Images drawn pixel for pixel are left to Skia, which copies their rows faster than this samples them.
+/// </remarks>
+internal static unsafe class ImageBlitter
+{
+    private const int Lanes = 8;
+    private const float WeightScale = 1 << 15;
+
+    /// <summary>Two channels of a pixel, each with 7 bits below it, in the two halves of 32 bits.</summary>
+    private const uint Fixed7 = 0x7F807F80;
+
+    private static readonly Vector256<uint> TwoChannels = Vector256.Create(0x00FF00FFu);
+
+    private static readonly Vector256<float> LaneCentres = Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
+    private static readonly Vector256<int> LaneNumbers = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+
+    /// <summary>For a byte shuffle that puts a pixel's alpha in both 16 bit halves of its 32.</summary>
+    private static readonly Vector256<byte> AlphaTwice = Vector256.Create(
+        2, 0x80, 2, 0x80, 6, 0x80, 6, 0x80, 10, 0x80, 10, 0x80, 14, 0x80, 14, 0x80,
+        2, 0x80, 2, 0x80, 6, 0x80, 6, 0x80, 10, 0x80, 10, 0x80, 14, 0x80, 14, (byte)0x80);
+
+    /// <summary>Whether this processor has the wide vectors that make it faster than Skia; without them, Skia draws all.</summary>
+    public static bool IsFast => Avx2.IsSupported;
+
+    /// <summary>Whether the command is one that this draws, wherever it is.</summary>
+    public static bool CanDraw(in DrawCommand command) =>
+        command is { Raster: { Address: not 0, IsFreed: false }, Shapes: null, CornerCount: 0, Blend: BlendMode.Normal }
+        && command is { IsSilhouette: false, SmoothsEdges: false }
+        && command.Sampling == Raster.Smooth;
+
+    /// <summary>
+    /// Draws the command into the pixels inside <paramref name="area"/>, or does nothing and says so when it is not one that
+    /// this draws.
+    /// </summary>
+    /// <param name="vectors">False to take the path of a processor without wide vectors.</param>
+    public static bool TryDraw(in DrawCommand command, PixelTarget target, SKRectI area, bool vectors = true)
+    {
+        if (!CanDraw(command) || !Matrix3x2.Invert(command.Matrix, out var inverse) || !IsFinite(inverse))
+            return false;
+        var raster = command.Raster!;
+        var source = SKRect.Intersect(command.Source, raster.Pixels);
+        var bounds = command.Matrix.BoundsOf(source);
+        var inside = source;
+        if (command.Matrix is { M12: 0, M21: 0 })
+        {
+            // Upright, it covers whole rows and columns, and the pixels on an edge between two pieces of art go to one of
+            // them, as with Skia, however the pieces round their own edges: a picture cut in slices shows no seam.
+            var covered = new SKRectI(Cover(bounds.Left), Cover(bounds.Top), Cover(bounds.Right), Cover(bounds.Bottom));
+            area = SKRectI.Intersect(area, covered);
+            inside = SkiaGeometry.Everywhere;
+        }
+
+        var (top, bottom) = (Math.Max(area.Top, Floor(bounds.Top)), Math.Min(area.Bottom, Floor(bounds.Bottom) + 1));
+        var blit = new Blit(raster, inverse, inside, command.Tint);
+        var (left, right) = (Math.Max(area.Left, Floor(bounds.Left)), Math.Min(area.Right, Floor(bounds.Right) + 1));
+        if (source.IsEmpty || left >= right)
+            return true;
+        vectors &= Avx2.IsSupported;
+        for (var y = top; y < bottom; y++)
+            blit.DrawRow((uint*)(target.Address + (nint)y * target.Stride), y, left, right, vectors);
+        return true;
+    }
+
+    /// <summary>The pixels that a chain of clips lets through, if each is an upright rectangle with square corners.</summary>
+    public static SKRectI? ClipPixels(DrawList list, int index)
+    {
+        var pixels = new SKRectI(int.MinValue, int.MinValue, int.MaxValue, int.MaxValue);
+        for (; index >= 0; index = list.Clips[index].Outer)
+        {
+            var clip = list.Clips[index];
+            if (clip.Radius > 0 || !clip.Matrix.IsUpright())
+                return null;
+            // As a clip without smoothing does: each edge goes to the nearest line between pixels.
+            var area = clip.Matrix.BoundsOf(clip.Area);
+            var rounded = new SKRectI(Round(area.Left), Round(area.Top), Round(area.Right), Round(area.Bottom));
+            pixels = SKRectI.Intersect(pixels, rounded);
+        }
+
+        return pixels;
+    }
+
+    private static int Floor(float value) => (int)Math.Clamp(MathF.Floor(value), int.MinValue / 2, int.MaxValue / 2);
+
+    private static int Round(float value) => Floor(value + 0.5f);
+
+    /// <summary>The first pixel whose centre lies past an edge, taken to 256ths of a pixel.</summary>
+    private static int Cover(float edge) => Round(MathF.Round(edge * 256) / 256);
+
+    private static bool IsFinite(in Matrix3x2 m) =>
+        float.IsFinite(m.M11 + m.M12 + m.M21 + m.M22 + m.M31 + m.M32);
+
+    /// <summary>Everything about one command that its rows need.</summary>
+    /// <param name="source">Where the centres of painted pixels lie in the image.</param>
+    /// <param name="tint">Multiplies each colour of a sample, and its opacity all four, as a tint and a fade do with Skia.</param>
+    private readonly struct Blit(Raster raster, in Matrix3x2 inverse, SKRect source, SKColor tint)
+    {
+        private readonly uint* image = (uint*)raster.Address;
+        private readonly int rowPixels = raster.RowPixels;
+        private readonly int lastX = raster.Image.Width - 1, lastY = raster.Image.Height - 1;
+
+        // From a pixel's centre on the surface to the image: u = x * ux + (y * uy + u0), and v alike.
+        private readonly float ux = inverse.M11, uy = inverse.M21, u0 = inverse.M31;
+        private readonly float vx = inverse.M12, vy = inverse.M22, v0 = inverse.M32;
+
+        private readonly byte alpha = tint.Alpha;
+
+        /// <summary>Whether a sample is tinted or faded at all.</summary>
+        private readonly bool isTinted = tint != SKColors.White;
+
+        /// <summary>What each channel of a smooth sample is multiplied by before it is rounded, in 15 bits, blue first.</summary>
+        private readonly short fadeB = Fade(tint.Blue, tint.Alpha), fadeG = Fade(tint.Green, tint.Alpha),
+            fadeR = Fade(tint.Red, tint.Alpha), fadeA = Fade(byte.MaxValue, tint.Alpha);
+
+        // What a vector's samples need of the image, when it is drawn near its size and little turned: a window of rows,
+        // 8 or 16 columns wide, that is read whole and shuffled into place. For an upright image that is a quarter faster
+        // than gathering each pixel; turned, it needs a third row and comes out even.
+        private readonly bool hasWindow = MathF.Abs(inverse.M11) <= 2 && MathF.Abs(inverse.M12) <= 1f / Lanes;
+        private readonly bool isWide = MathF.Abs(inverse.M11) > 1;
+        private readonly int windowRows = inverse.M12 == 0 ? 2 : 3;
+
+        /// <summary>A colour's share times an opacity's, in 15 bits; the whole of both comes just short of one.</summary>
+        private static short Fade(byte colour, byte opacity) =>
+            (short)Math.Min(short.MaxValue, Math.Round(colour * opacity * WeightScale / (byte.MaxValue * byte.MaxValue)));
+
+        public void DrawRow(uint* row, int y, int left, int right, bool vectors)
+        {
+            var centre = y + 0.5f;
+            var (rowU, rowV) = (centre * uy + u0, centre * vy + v0);
+            var (from, to) = (left + 0.5f, right - 0.5f);
+            Narrow(ref from, ref to, ux, rowU, source.Left, source.Right);
+            Narrow(ref from, ref to, vx, rowV, source.Top, source.Bottom);
+            if (!(from <= to))
+                return;
+            // A pixel to spare at either end: each is tested by itself.
+            var (first, end) = (Math.Max(left, Floor(from) - 1), Math.Min(right, Floor(to) + 2));
+            if (vectors)
+                DrawWide(row, rowU, rowV, first, end);
+            else
+                DrawOneByOne(row, rowU, rowV, first, end);
+        }
+
+        /// <summary>Narrows the centres from <paramref name="from"/> to <paramref name="to"/> to those inside the part.</summary>
+        private static void Narrow(ref float from, ref float to, float step, float start, float min, float max)
+        {
+            if (MathF.Abs(step) < 1e-6f)
+                return;
+            var (a, b) = ((min - start) / step, (max - start) / step);
+            if (a > b)
+                (a, b) = (b, a);
+            // Room for the rounding of each pixel's own sum.
+            var slack = 1 + 1e-5f * (MathF.Abs(start) + MathF.Abs(min) + MathF.Abs(max)) / MathF.Abs(step);
+            (from, to) = (Math.Max(from, a - slack), Math.Min(to, b + slack));
+        }
+
+        private void DrawOneByOne(uint* row, float rowU, float rowV, int first, int end)
+        {
+            for (var x = first; x < end; x++)
+            {
+                var centre = x + 0.5f;
+                var (u, v) = (centre * ux + rowU, centre * vx + rowV);
+                if (!(u >= source.Left && u < source.Right && v >= source.Top && v < source.Bottom))
+                    continue;
+                row[x] = Over(SmoothAt(u, v), row[x]);
+            }
+        }
+
+        private uint SmoothAt(float u, float v)
+        {
+            var (su, sv) = (u - 0.5f, v - 0.5f);
+            var (fu, fv) = (MathF.Floor(su), MathF.Floor(sv));
+            var (wx, wy) = ((int)((su - fu) * WeightScale), (int)((sv - fv) * WeightScale));
+            var (x0, x1) = (Math.Clamp((int)fu, 0, lastX), Math.Clamp((int)fu + 1, 0, lastX));
+            var (row0, row1) = (Math.Clamp((int)fv, 0, lastY) * rowPixels, Math.Clamp((int)fv + 1, 0, lastY) * rowPixels);
+            var (p00, p01, p10, p11) = (image[row0 + x0], image[row0 + x1], image[row1 + x0], image[row1 + x1]);
+            var colour = 0u;
+            for (var shift = 0; shift < 32; shift += 8)
+            {
+                var top = Lerp(Fixed(p00, shift), Fixed(p01, shift), wx);
+                var bottom = Lerp(Fixed(p10, shift), Fixed(p11, shift), wx);
+                var mixed = Lerp(top, bottom, wy);
+                if (isTinted)
+                    mixed = Scale(mixed, (shift >> 3) switch { 0 => fadeB, 1 => fadeG, 2 => fadeR, _ => fadeA });
+                colour |= (uint)((mixed + 64) >> 7) << shift;
+            }
+
+            return colour;
+
+            static int Fixed(uint pixel, int shift) => (int)((pixel >> shift) & byte.MaxValue) << 7;
+
+            static int Lerp(int a, int b, int weight) => a + Scale(b - a, weight);
+
+            // As the processor's rounded high half of a product of 16 bits.
+            static int Scale(int value, int by) => (value * by + (1 << 14)) >> 15;
+        }
+
+        private static uint Over(uint colour, uint under)
+        {
+            var rest = byte.MaxValue - (colour >> 24);
+            var laid = 0u;
+            for (var shift = 0; shift < 32; shift += 8)
+                laid |= (((colour >> shift) & byte.MaxValue) + Divide255(((under >> shift) & byte.MaxValue) * rest)) << shift;
+            return laid;
+        }
+
+        /// <summary>Rounded, for a product of two channels.</summary>
+        private static uint Divide255(uint product)
+        {
+            product += 128;
+            return (product + (product >> 8)) >> 8;
+        }
+
+        private void DrawWide(uint* row, float rowU, float rowV, int first, int end)
+        {
+            var (stepU, stepV) = (Vector256.Create(ux), Vector256.Create(vx));
+            var (startU, startV) = (Vector256.Create(rowU), Vector256.Create(rowV));
+            var (left, right) = (Vector256.Create(source.Left), Vector256.Create(source.Right));
+            var (top, bottom) = (Vector256.Create(source.Top), Vector256.Create(source.Bottom));
+            for (var x = first; x < end; x += Lanes)
+            {
+                var centres = Avx.Add(Vector256.Create((float)x), LaneCentres);
+                var u = Avx.Add(Avx.Multiply(centres, stepU), startU);
+                var v = Avx.Add(Avx.Multiply(centres, stepV), startV);
+                var inside = (Avx.CompareGreaterThanOrEqual(u, left) & Avx.CompareLessThan(u, right)
+                    & Avx.CompareGreaterThanOrEqual(v, top) & Avx.CompareLessThan(v, bottom)).AsInt32();
+                if (end - x < Lanes)
+                    inside &= Avx2.CompareGreaterThan(Vector256.Create(end - x), LaneNumbers);
+                var lanes = inside.ExtractMostSignificantBits();
+                if (lanes == 0)
+                    continue;
+
+                var (low, high, isClear) = SmoothWide(u, v);
+                if (isClear)
+                    continue;
+
+                var at = (int*)(row + x);
+                var alphas = high.AsUInt32() & Vector256.Create(0xFFFF0000);
+                if (lanes == byte.MaxValue && Vector256.EqualsAll(alphas, Vector256.Create(0xFF0000u)))
+                {
+                    // Opaque: what was there does not show through.
+                    Avx.Store(at, (low.AsUInt32() | Avx2.ShiftLeftLogical(high.AsUInt32(), 8)).AsInt32());
+                    continue;
+                }
+
+                var under = (lanes == byte.MaxValue ? Avx.LoadVector256(at) : Avx2.MaskLoad(at, inside)).AsUInt32();
+                var rest = Vector256.Create((ushort)byte.MaxValue) - Avx2.Shuffle(high.AsByte(), AlphaTwice).AsUInt16();
+                low += Divide255(Avx2.MultiplyLow((under & TwoChannels).AsUInt16(), rest));
+                high += Divide255(Avx2.MultiplyLow((Avx2.ShiftRightLogical(under, 8) & TwoChannels).AsUInt16(), rest));
+                var laid = (low.AsUInt32() | Avx2.ShiftLeftLogical(high.AsUInt32(), 8)).AsInt32();
+                if (lanes == byte.MaxValue)
+                    Avx.Store(at, laid);
+                else
+                    Avx2.MaskStore(at, inside, laid);
+            }
+        }
+
+        /// <summary>Two channels of each lane's colour in each 32 bits; clear if all pixels round every sample are.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private (Vector256<ushort> Low, Vector256<ushort> High, bool IsClear) SmoothWide(Vector256<float> u, Vector256<float> v)
+        {
+            var half = Vector256.Create(0.5f);
+            var (su, sv) = (Avx.Subtract(u, half), Avx.Subtract(v, half));
+            var (fu, fv) = (Avx.Floor(su), Avx.Floor(sv));
+            var scale = Vector256.Create(WeightScale);
+            var wx = Avx.ConvertToVector256Int32WithTruncation(Avx.Multiply(Avx.Subtract(su, fu), scale));
+            var wy = Avx.ConvertToVector256Int32WithTruncation(Avx.Multiply(Avx.Subtract(sv, fv), scale));
+            var (x0, y0) = (Avx.ConvertToVector256Int32(fu), Avx.ConvertToVector256Int32(fv));
+            Vector256<uint> p00, p01, p10, p11;
+            if (FindWindow(x0, y0) is { } window)
+            {
+                var at = image + window.Start;
+                var columns = x0 - Vector256.Create(window.Column);
+                var (a0, a1) = (Pick(at, columns), Pick(at + 1, columns));
+                var (b0, b1) = (Pick(at + rowPixels, columns), Pick(at + rowPixels + 1, columns));
+                if (windowRows == 2)
+                {
+                    (p00, p01, p10, p11) = (a0, a1, b0, b1);
+                }
+                else
+                {
+                    var (c0, c1) = (Pick(at + 2 * rowPixels, columns), Pick(at + 2 * rowPixels + 1, columns));
+                    var lower = Avx2.CompareGreaterThan(y0, Vector256.Create(window.Row)).AsUInt32();
+                    (p00, p01) = (Avx2.BlendVariable(a0, b0, lower), Avx2.BlendVariable(a1, b1, lower));
+                    (p10, p11) = (Avx2.BlendVariable(b0, c0, lower), Avx2.BlendVariable(b1, c1, lower));
+                }
+            }
+            else
+            {
+                // Along the image's edges, where the samples are clamped to it.
+                var (left, right) = (ClampX(x0), ClampX(x0 + Vector256<int>.One));
+                var (top, bottom) = (ClampY(y0), ClampY(y0 + Vector256<int>.One));
+                (p00, p01, p10, p11) = (Gather(left, top), Gather(right, top), Gather(left, bottom), Gather(right, bottom));
+            }
+
+            if ((p00 | p01 | p10 | p11) == Vector256<uint>.Zero)
+                return (default, default, true);
+
+            var (across, down) = (Twice(wx), Twice(wy));
+            var fixedMask = Vector256.Create(Fixed7);
+            var lows = Lerp(Lerp(Low(p00), Low(p01), across), Lerp(Low(p10), Low(p11), across), down);
+            var highs = Lerp(Lerp(High(p00), High(p01), across), Lerp(High(p10), High(p11), across), down);
+            if (isTinted)
+            {
+                var (blueAndRed, greenAndAlpha) = (Pair(fadeB, fadeR), Pair(fadeG, fadeA));
+                (lows, highs) = (Avx2.MultiplyHighRoundScale(lows, blueAndRed), Avx2.MultiplyHighRoundScale(highs, greenAndAlpha));
+            }
+
+            return (Round(lows), Round(highs), false);
+
+            Vector256<short> Low(Vector256<uint> pixels) => (Avx2.ShiftLeftLogical(pixels, 7) & fixedMask).AsInt16();
+
+            Vector256<short> High(Vector256<uint> pixels) => (Avx2.ShiftRightLogical(pixels, 1) & fixedMask).AsInt16();
+
+            static Vector256<short> Pair(short low, short high) => Vector256.Create((ushort)low | ((uint)(ushort)high << 16)).AsInt16();
+
+            static Vector256<short> Twice(Vector256<int> weight) => (weight | Avx2.ShiftLeftLogical(weight, 16)).AsInt16();
+
+            static Vector256<short> Lerp(Vector256<short> a, Vector256<short> b, Vector256<short> weight) =>
+                Avx2.Add(a, Avx2.MultiplyHighRoundScale(Avx2.Subtract(b, a), weight));
+
+            static Vector256<ushort> Round(Vector256<short> value) =>
+                Avx2.ShiftRightLogical(Avx2.Add(value, Vector256.Create((short)64)).AsUInt16(), 7);
+        }
+
+        /// <summary>
+        /// Where the window lies for the columns from <paramref name="x"/> and rows from <paramref name="y"/>, each with the
+        /// next, or null if they do not fit it, or run off the image and are clamped.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private Window? FindWindow(Vector256<int> x, Vector256<int> y)
+        {
+            if (!hasWindow)
+                return null;
+            // Each runs one way along the lanes, so its ends are in the first lane and the last.
+            var (firstX, lastLaneX) = (x.ToScalar(), x.GetElement(Lanes - 1));
+            var (firstY, lastLaneY) = (y.ToScalar(), y.GetElement(Lanes - 1));
+            var (left, right) = (Math.Min(firstX, lastLaneX), Math.Max(firstX, lastLaneX));
+            var (top, bottom) = (Math.Min(firstY, lastLaneY), Math.Max(firstY, lastLaneY));
+            var width = isWide ? 2 * Lanes : Lanes;
+            // Short of the row's end, for reading whole vectors.
+            var column = Math.Min(left, lastX - width);
+            if (left < 0 || right + 1 > lastX || right - column >= width || column < 0
+                || top < 0 || top + windowRows - 1 > lastY || bottom - top > windowRows - 2)
+            {
+                return null;
+            }
+
+            return new(top * rowPixels + column, column, top);
+        }
+
+        /// <param name="Start">Where its first pixel is in the image.</param>
+        private readonly record struct Window(int Start, int Column, int Row);
+
+        /// <summary>The pixel in each lane's column, counted from <paramref name="pixels"/>.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private Vector256<uint> Pick(uint* pixels, Vector256<int> columns)
+        {
+            var near = Avx2.PermuteVar8x32(Avx.LoadVector256(pixels), columns.AsUInt32());
+            if (!isWide)
+                return near;
+            var far = Avx2.PermuteVar8x32(Avx.LoadVector256(pixels + Lanes), columns.AsUInt32());
+            return Avx2.BlendVariable(near, far, Avx2.CompareGreaterThan(columns, Vector256.Create(Lanes - 1)).AsUInt32());
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private Vector256<int> ClampX(Vector256<int> x) => Avx2.Min(Avx2.Max(x, Vector256<int>.Zero), Vector256.Create(lastX));
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private Vector256<int> ClampY(Vector256<int> y) => Avx2.Min(Avx2.Max(y, Vector256<int>.Zero), Vector256.Create(lastY));
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private Vector256<uint> Gather(Vector256<int> x, Vector256<int> y) =>
+            Avx2.GatherVector256((int*)image, Avx2.MultiplyLow(y, Vector256.Create(rowPixels)) + x, sizeof(uint)).AsUInt32();
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static Vector256<ushort> Divide255(Vector256<ushort> product)
+        {
+            product += Vector256.Create((ushort)128);
+            return Avx2.ShiftRightLogical(product + Avx2.ShiftRightLogical(product, 8), 8);
+        }
+    }
+}
