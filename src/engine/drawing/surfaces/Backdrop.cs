@@ -7,51 +7,89 @@ namespace Bixie.Engine;
 /// Finds where painting an area of a frame can start: at the last command that covers all of it with opaque paint, for
 /// nothing painted before that shows. A title's turning rays, under its opaque ground, are then not painted at all there.
 /// </summary>
-internal static class Backdrop
+/// <remarks>
+/// The few commands that could cover anything are looked for once a frame, so that each band or tile only asks those.
+/// </remarks>
+internal sealed class Backdrop
 {
-    /// <summary>
-    /// The index of the first command that shows in <paramref name="area"/>, in pixels; 0 when nothing covers it. Nothing
-    /// at all is painted outside <paramref name="reach"/>, and <paramref name="isCovered"/> tells whether that command
-    /// covers all of the area within it, which then needs no clearing first.
-    /// </summary>
-    public static int Find(DrawList list, SKRect area, out SKRect reach, out bool isCovered)
+    /// <summary>Each command that lays opaque paint over all of some pixels, and those pixels, in the frame's order.</summary>
+    private readonly List<(int Command, SKRectI Pixels)> covering = [];
+
+    /// <summary>The pixels that the clips which views begin with let through at most: nothing is painted outside them.</summary>
+    private readonly List<SKRectI> views = [];
+
+    private int count;
+
+    /// <summary>Looks through a frame for what may cover its areas.</summary>
+    public void Survey(DrawList list)
     {
-        isCovered = false;
-        // Nothing is painted outside the clips that views begin with, so only what lies within them has to be covered.
-        reach = Reach(list, area);
-        if (reach.IsEmpty)
-            return list.Commands.Count;
-        var commands = CollectionsMarshal.AsSpan(list.Commands);
-        for (var i = commands.Length - 1; i >= 0; i--)
+        count = list.Commands.Count;
+        covering.Clear();
+        views.Clear();
+        for (var i = 0; i < list.Clips.Count; i++)
         {
-            if (Covers(list, commands[i], reach))
+            if (list.Clips[i].Outer < 0)
+                views.Add(ImageBlitter.ClipPixels(list, i) ?? SKRectI.Ceiling(list.Clips[i].Bounds, outwards: true));
+        }
+
+        var commands = CollectionsMarshal.AsSpan(list.Commands);
+        for (var i = 0; i < commands.Length; i++)
+        {
+            if (Covered(list, commands[i]) is { IsEmpty: false } pixels)
+                covering.Add((i, pixels));
+        }
+    }
+
+    /// <summary>
+    /// The index of the first command of the surveyed frame that shows in <paramref name="area"/>; 0 when nothing covers
+    /// it. Nothing at all is painted outside <paramref name="reach"/>, and <paramref name="isCovered"/> tells whether that
+    /// command covers all of it, which then needs no clearing first.
+    /// </summary>
+    public int Start(SKRectI area, out SKRectI reach, out bool isCovered)
+    {
+        (reach, isCovered) = (SKRectI.Empty, false);
+        foreach (var view in CollectionsMarshal.AsSpan(views))
+        {
+            if (SKRectI.Intersect(view, area) is { IsEmpty: false } inside)
+                reach = reach.IsEmpty ? inside : SKRectI.Union(reach, inside);
+        }
+
+        if (reach.IsEmpty)
+            return count;
+        var candidates = CollectionsMarshal.AsSpan(covering);
+        for (var i = candidates.Length - 1; i >= 0; i--)
+        {
+            if (candidates[i].Pixels.Contains(reach))
             {
                 isCovered = true;
-                return i;
+                return candidates[i].Command;
             }
         }
 
         return 0;
     }
 
-    private static SKRect Reach(DrawList list, SKRect area)
+    /// <summary>The pixels that a command covers with opaque paint, whose clips lay no rounded or turned edge; or none.</summary>
+    private static SKRectI Covered(DrawList list, in DrawCommand command)
     {
-        var reach = SKRect.Empty;
-        foreach (var clip in CollectionsMarshal.AsSpan(list.Clips))
+        if (command is not { Shapes: null, CornerCount: 0, IsSilhouette: false, Tint.Alpha: byte.MaxValue }
+            || command.Blend is not (BlendMode.Normal or BlendMode.Replace) || !command.Matrix.IsUpright()
+            || ImageBlitter.ClipPixels(list, command.Clip) is not { } clip)
         {
-            if (clip.Outer < 0 && SKRect.Intersect(clip.Bounds, area) is { IsEmpty: false } inside)
-                reach = reach.IsEmpty ? inside : SKRect.Union(reach, inside);
+            return SKRectI.Empty;
         }
 
-        return reach;
+        // Only a pixel that lies all inside is sure to be painted, whichever way an edge through a pixel is taken.
+        var part = OpaquePart(command);
+        if (part.IsEmpty)
+            return SKRectI.Empty;
+        var bounds = command.Matrix.BoundsOf(part);
+        var inside = new SKRectI(Inward(MathF.Ceiling(bounds.Left)), Inward(MathF.Ceiling(bounds.Top)),
+            Inward(MathF.Floor(bounds.Right)), Inward(MathF.Floor(bounds.Bottom)));
+        return SKRectI.Intersect(inside, clip);
     }
 
-    private static bool Covers(DrawList list, in DrawCommand command, SKRect area) =>
-        command is { Shapes: null, CornerCount: 0, IsSilhouette: false, Tint.Alpha: byte.MaxValue }
-        && command.Blend is BlendMode.Normal or BlendMode.Replace
-        && command.Matrix.IsUpright()
-        && command.Matrix.BoundsOf(OpaquePart(command)).Contains(area)
-        && IsPlainAround(list, command.Clip, area);
+    private static int Inward(float edge) => (int)Math.Clamp(edge, int.MinValue / 2, int.MaxValue / 2);
 
     /// <summary>Where the command lays opaque paint, in its source's pixels; empty where it may lay none.</summary>
     private static SKRect OpaquePart(in DrawCommand command)
@@ -67,19 +105,5 @@ internal static class Backdrop
         var from = top + (blurs && top > 0 ? 1 : 0);
         var to = bottom - (blurs && bottom < raster.Pixels.Height ? 1 : 0);
         return SKRect.Intersect(command.Source, new SKRect(command.Source.Left, from, command.Source.Right, to));
-    }
-
-    /// <summary>Whether the clips lay no rounded or turned edge across the area.</summary>
-    private static bool IsPlainAround(DrawList list, int clip, SKRect area)
-    {
-        if (!list.Clips[clip].Bounds.Contains(area))
-            return false;
-        for (; clip >= 0; clip = list.Clips[clip].Outer)
-        {
-            if (list.Clips[clip] is not { Radius: 0 } shape || !shape.Matrix.IsUpright())
-                return false;
-        }
-
-        return true;
     }
 }

@@ -34,7 +34,7 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
     private readonly CountdownEvent unfinished = new(0);
     private readonly SKColor? background;
     private readonly int width, height;
-    private readonly bool skipsHidden;
+    private readonly Backdrop? backdrop;
     private int columns = 1, tileWidth;
     private DrawList? list;
 
@@ -49,7 +49,8 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
     /// </summary>
     public BandPlayer(nint pixels, int width, int height, int stride, SKColor? background = null, bool paintsAll = false)
     {
-        (this.background, this.width, this.height, skipsHidden) = (background, width, height, !paintsAll);
+        (this.background, this.width, this.height) = (background, width, height);
+        backdrop = paintsAll ? null : new();
         tileWidth = width;
         bands = new Band[Math.Clamp(height / FewestRows, 1, Threads * BandsPerThread)];
         due = new int[bands.Length];
@@ -130,6 +131,7 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
         if (count == 0)
             return;
         list = frame;
+        backdrop?.Survey(frame);
         unfinished.Reset(count);
         Volatile.Write(ref handout, (long)count << 32);
         var threads = Math.Min(Math.Min(Threads, count), 1 + (int)(pixels / PixelsPerThread));
@@ -173,20 +175,20 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
             var column = BitOperations.TrailingZeroCount(tiles);
             var right = column == columns - 1 ? width : (column + 1) * tileWidth;
             var tile = new SKRectI(column * tileWidth, band.Top, right, band.Bottom);
-            var (first, reach, isCovered) = (0, (SKRect)tile, false);
-            if (skipsHidden)
-                first = Backdrop.Find(frame, tile, out reach, out isCovered);
+            var (first, reach, isCovered) = (0, tile, false);
+            if (backdrop is not null)
+                first = backdrop.Start(tile, out reach, out isCovered);
             canvas.Save();
             canvas.ClipRect(tile);
             if (background is { } color)
-                Clear(canvas, tile, isCovered ? reach : SKRect.Empty, color);
+                Clear(canvas, tile, isCovered ? reach : SKRectI.Empty, color);
             band.Player.Play(frame, canvas, tile, first);
             canvas.Restore();
         }
     }
 
     /// <summary>Clears an area but for a part of it that is about to be covered.</summary>
-    private static void Clear(SKCanvas canvas, SKRect area, SKRect covered, SKColor color)
+    private static void Clear(SKCanvas canvas, SKRectI area, SKRectI covered, SKColor color)
     {
         if (covered.IsEmpty)
         {
@@ -194,10 +196,7 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
             return;
         }
 
-        // A plain clip's edge falls on the nearest whole pixel, as Skia rounds it; so do the edges of what is left around.
-        covered = SKRect.Intersect(area, new SKRect(Nearest(covered.Left), Nearest(covered.Top), Nearest(covered.Right),
-            Nearest(covered.Bottom)));
-        ReadOnlySpan<SKRect> around =
+        ReadOnlySpan<SKRectI> around =
         [
             new(area.Left, area.Top, area.Right, covered.Top), new(area.Left, covered.Bottom, area.Right, area.Bottom),
             new(area.Left, covered.Top, covered.Left, covered.Bottom), new(covered.Right, covered.Top, area.Right, covered.Bottom),
@@ -212,8 +211,6 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
             canvas.Restore();
         }
     }
-
-    private static float Nearest(float edge) => MathF.Floor(edge + 0.5f);
 
     private sealed class Band(SKSurface surface, CanvasPlayer player, int top, int bottom)
     {

@@ -20,7 +20,8 @@ internal sealed class CanvasPlayer(QuadBatch? batch = null, PixelTarget? memory 
     public void Play(DrawList list, SKCanvas canvas, SKRectI area, int first = 0)
     {
         var saved = canvas.Save();
-        var clip = -1;
+        // The canvas is clipped only for what Skia draws; the blitter keeps to the clip's pixels itself.
+        var (clip, clipped) = (-1, -1);
         SKRectI? inMemory = null;
         var commands = CollectionsMarshal.AsSpan(list.Commands);
         for (var i = first; i < commands.Length; i++)
@@ -34,12 +35,19 @@ internal sealed class CanvasPlayer(QuadBatch? batch = null, PixelTarget? memory 
 
             if (command.Clip != clip)
             {
-                canvas.RestoreToCount(saved);
-                canvas.Save();
-                Clip(list, canvas, clip = command.Clip);
+                clip = command.Clip;
                 inMemory = memory is not null && ImageBlitter.IsFast && ImageBlitter.ClipPixels(list, clip) is { } pixels
                     ? SKRectI.Intersect(pixels, area)
                     : null;
+            }
+
+            if (inMemory is { } inside && ImageBlitter.TryDraw(command, memory!.Value, inside))
+                continue;
+            if (clip != clipped)
+            {
+                canvas.RestoreToCount(saved);
+                canvas.Save();
+                Clip(list, canvas, clipped = clip);
             }
 
             if (batch is not null && QuadBatch.RunLength(commands[i..]) is >= ShortestRun and var length)
@@ -48,7 +56,7 @@ internal sealed class CanvasPlayer(QuadBatch? batch = null, PixelTarget? memory 
                 batch.Draw(canvas, commands.Slice(i, length), paint);
                 i += length - 1;
             }
-            else if (inMemory is not { } pixels || !ImageBlitter.TryDraw(command, memory!.Value, pixels))
+            else
             {
                 Draw(list, canvas, command);
             }
