@@ -11,7 +11,10 @@ public class ImageBlitterTests
     private static readonly SKRect WholeImage = SKRect.Create(ImageWidth, ImageHeight);
     private static readonly SKRect NoClip = SKRect.Create(Width, Height);
 
-    /// <summary>Turns, mirrors, sizes, offsets, opacities, tints, parts, clips, and quads that run off the surface.</summary>
+    /// <summary>
+    /// Turns, mirrors, sizes, offsets, opacities, tints, parts, clips, and quads that run off the surface; sampled smoothly, and
+    /// pixel for pixel.
+    /// </summary>
     private static readonly Stroke[] Strokes =
     [
         new(0.1f, 1, 1, new(30.3f, 20.7f), 255, WholeImage, NoClip),
@@ -28,6 +31,12 @@ public class ImageBlitterTests
         new(0, -1, 1, new(90, 50), 200, new(3, 2, 35, 27), new(10, 10, 80, 70)),
         new(0.15f, 1.3f, 1.3f, new(35.4f, 20.2f), 255, WholeImage, NoClip) { Hue = new(255, 200, 40) },
         new(0, 0.9f, 0.9f, new(12.6f, 30.3f), 150, WholeImage, NoClip) { Hue = new(90, 160, 255) },
+        new(0, 1, 1, new(30, 20), 255, WholeImage, NoClip) { Sampling = Raster.PixelForPixel },
+        new(0, -1, 1, new(75, 12), 128, WholeImage, NoClip) { Sampling = Raster.PixelForPixel },
+        new(0, 1, -1, new(20, 62), 220, new(3.5f, 2.25f, 33, 27.5f), new(10.4f, 10.6f, 80, 70)) { Sampling = Raster.PixelForPixel },
+        new(0, -1, -1, new(25, 36), 255, WholeImage, NoClip) { Sampling = Raster.PixelForPixel, Hue = new(255, 200, 40) },
+        new(0, 1, 1, new(-9, 61), 90, WholeImage, NoClip) { Sampling = Raster.PixelForPixel, Hue = new(90, 160, 255) },
+        new(0, -1, 1, new(101, -7), 255, WholeImage, NoClip) { Sampling = Raster.PixelForPixel },
     ];
 
     [Fact]
@@ -166,6 +175,8 @@ public class ImageBlitterTests
             plain with { SmoothsEdges = true },
             plain with { Sampling = Raster.Shrunk },
             plain with { Sampling = Raster.PixelForPixel },
+            plain with { Sampling = Raster.PixelForPixel, Matrix = Matrix3x2.CreateTranslation(10.5f, 3) },
+            plain with { Sampling = Raster.PixelForPixel, Matrix = Matrix3x2.CreateScale(2, 1) },
             plain with { Raster = null },
         ];
         Assert.True(ImageBlitter.CanDraw(plain));
@@ -273,6 +284,7 @@ public class ImageBlitterTests
     {
         var pixels = Surface(Background);
         var command = stroke.Command(null!);
+        var isNearest = stroke.Sampling == Raster.PixelForPixel;
         var m = command.Matrix;
         var (a, b, c, d) = ((double)m.M11, (double)m.M21, (double)m.M12, (double)m.M22);
         var determinant = a * d - b * c;
@@ -307,6 +319,8 @@ public class ImageBlitterTests
 
         double Sample(double u, double v, int channel)
         {
+            if (isNearest)
+                return At((int)Math.Floor(u), (int)Math.Floor(v));
             var (su, sv) = (u - 0.5, v - 0.5);
             var (x0, y0) = ((int)Math.Floor(su), (int)Math.Floor(sv));
             var (fx, fy) = (su - x0, sv - y0);
@@ -324,6 +338,8 @@ public class ImageBlitterTests
     {
         public SKColor Hue { get; init; } = SKColors.White;
 
+        public SKSamplingOptions Sampling { get; init; } = Raster.Smooth;
+
         public DrawCommand Command(Raster image)
         {
             var matrix = Matrix3x2.CreateScale(ScaleX, ScaleY) * Matrix3x2.CreateRotation(Angle)
@@ -334,7 +350,7 @@ public class ImageBlitterTests
                 Source = Source,
                 Matrix = matrix,
                 Bounds = SKRect.Inflate(matrix.BoundsOf(Source), 1, 1),
-                Sampling = Raster.Smooth,
+                Sampling = Sampling,
                 Tint = Hue.WithAlpha(Opacity),
             };
         }

@@ -32,7 +32,10 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
     private readonly Band[] bands;
     private readonly int[] due;
     private readonly CountdownEvent unfinished = new(0);
-    private readonly SKColor? background;
+    private readonly PixelTarget memory;
+
+    /// <summary>Premultiplied, as the pixels hold it.</summary>
+    private readonly uint? background;
     private readonly int width, height;
     private readonly Backdrop? backdrop;
     private int columns = 1, tileWidth;
@@ -49,7 +52,8 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
     /// </summary>
     public BandPlayer(nint pixels, int width, int height, int stride, SKColor? background = null, bool paintsAll = false)
     {
-        (this.background, this.width, this.height) = (background, width, height);
+        (memory, this.width, this.height) = (new(pixels, stride), width, height);
+        this.background = background is { } color ? (uint)SKPMColor.PreMultiply(color) : null;
         backdrop = paintsAll ? null : new();
         tileWidth = width;
         bands = new Band[Math.Clamp(height / FewestRows, 1, Threads * BandsPerThread)];
@@ -57,7 +61,7 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
         for (var i = 0; i < bands.Length; i++)
         {
             var surface = SKSurface.Create(Raster.Format(width, height), pixels, stride);
-            var player = new CanvasPlayer(memory: new(pixels, stride));
+            var player = new CanvasPlayer(memory: memory);
             bands[i] = new Band(surface, player, height * i / bands.Length, height * (i + 1) / bands.Length);
         }
     }
@@ -178,38 +182,31 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
             var (first, reach, isCovered) = (0, tile, false);
             if (backdrop is not null)
                 first = backdrop.Start(tile, out reach, out isCovered);
-            canvas.Save();
-            canvas.ClipRect(tile);
             if (background is { } color)
-                Clear(canvas, tile, isCovered ? reach : SKRectI.Empty, color);
+                Clear(tile, isCovered ? reach : SKRectI.Empty, color);
             band.Player.Play(frame, canvas, tile, first);
-            canvas.Restore();
         }
     }
 
     /// <summary>Clears an area but for a part of it that is about to be covered.</summary>
-    private static void Clear(SKCanvas canvas, SKRectI area, SKRectI covered, SKColor color)
+    private void Clear(SKRectI area, SKRectI covered, uint color)
     {
-        if (covered.IsEmpty)
+        if (covered.Width <= 0 || covered.Height <= 0)
         {
-            canvas.Clear(color);
+            Fill(area, color);
             return;
         }
 
-        ReadOnlySpan<SKRectI> around =
-        [
-            new(area.Left, area.Top, area.Right, covered.Top), new(area.Left, covered.Bottom, area.Right, area.Bottom),
-            new(area.Left, covered.Top, covered.Left, covered.Bottom), new(covered.Right, covered.Top, area.Right, covered.Bottom),
-        ];
-        foreach (var part in around)
-        {
-            if (part.Width <= 0 || part.Height <= 0)
-                continue;
-            canvas.Save();
-            canvas.ClipRect(part);
-            canvas.Clear(color);
-            canvas.Restore();
-        }
+        Fill(new(area.Left, area.Top, area.Right, covered.Top), color);
+        Fill(new(area.Left, covered.Bottom, area.Right, area.Bottom), color);
+        Fill(new(area.Left, covered.Top, covered.Left, covered.Bottom), color);
+        Fill(new(covered.Right, covered.Top, area.Right, covered.Bottom), color);
+    }
+
+    private unsafe void Fill(SKRectI area, uint color)
+    {
+        for (var y = area.Top; y < area.Bottom && area.Left < area.Right; y++)
+            new Span<uint>((uint*)(memory.Address + (nint)y * memory.Stride) + area.Left, area.Width).Fill(color);
     }
 
     private sealed class Band(SKSurface surface, CanvasPlayer player, int top, int bottom)

@@ -14,14 +14,12 @@ internal sealed class CanvasPlayer(QuadBatch? batch = null, PixelTarget? memory 
     private readonly SKRoundRect rounded = new();
 
     /// <summary>
-    /// Plays what touches <paramref name="area"/>, the pixels that the canvas lets through, from the command at
-    /// <paramref name="first"/> on.
+    /// Plays what touches <paramref name="area"/> of the canvas, clipped to it, from the command at <paramref name="first"/> on.
     /// </summary>
     public void Play(DrawList list, SKCanvas canvas, SKRectI area, int first = 0)
     {
-        var saved = canvas.Save();
-        // The canvas is clipped only for what Skia draws; the blitter keeps to the clip's pixels itself.
-        var (clip, clipped) = (-1, -1);
+        // The canvas is saved and clipped only for what Skia draws; the blitter keeps to the clip's pixels itself.
+        var (saved, inArea, clip, clipped) = (-1, -1, -1, -1);
         SKRectI? inMemory = null;
         var commands = CollectionsMarshal.AsSpan(list.Commands);
         for (var i = first; i < commands.Length; i++)
@@ -45,7 +43,14 @@ internal sealed class CanvasPlayer(QuadBatch? batch = null, PixelTarget? memory 
                 continue;
             if (clip != clipped)
             {
-                canvas.RestoreToCount(saved);
+                if (saved < 0)
+                {
+                    saved = canvas.Save();
+                    canvas.ClipRect(area);
+                    inArea = canvas.Save();
+                }
+
+                canvas.RestoreToCount(inArea);
                 canvas.Save();
                 Clip(list, canvas, clipped = clip);
             }
@@ -62,7 +67,8 @@ internal sealed class CanvasPlayer(QuadBatch? batch = null, PixelTarget? memory 
             }
         }
 
-        canvas.RestoreToCount(saved);
+        if (saved >= 0)
+            canvas.RestoreToCount(saved);
         paint.Shader = null;
     }
 

@@ -11,13 +11,14 @@ internal readonly record struct PixelTarget(nint Address, int Stride);
 /// <summary>
 /// Draws the stroke that nearly every frame is made of, several times faster than Skia does on the CPU: a part of an image
 /// through a matrix, smoothly, faded by an opacity, laid over what is there, with hard edges, inside an upright rectangle.
+/// An image drawn pixel for pixel, moved by whole pixels and perhaps mirrored, is copied rather than sampled; drawn here, it
+/// costs none of what each of Skia's calls costs, which a frame cut into many tiles pays for every image in every tile.
 /// A pixel is painted when its centre, taken back into the image, falls inside the part, and what it is painted depends only
 /// on where it is, never on where drawing began: a frame drawn in bands or tiles is the same as one drawn whole.
 /// </summary>
 /// <remarks>
 /// Smooth sampling weighs the four pixels round the sample, clamped to the image's edge, with weights of 15 bits, and keeps
 /// 7 bits below each channel until the end. The vector path does 8 pixels at a time and gives the same bytes as the scalar one.
-/// Images drawn pixel for pixel are left to Skia, which copies their rows faster than this samples them.
 /// </remarks>
 internal static unsafe class ImageBlitter
 {
@@ -32,6 +33,8 @@ internal static unsafe class ImageBlitter
     private static readonly Vector256<float> LaneCentres = Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
     private static readonly Vector256<int> LaneNumbers = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
 
+    private static readonly Vector256<int> Backwards = Vector256.Create(7, 6, 5, 4, 3, 2, 1, 0);
+
     /// <summary>For a byte shuffle that puts a pixel's alpha in both 16 bit halves of its 32.</summary>
     private static readonly Vector256<byte> AlphaTwice = Vector256.Create(
         2, 0x80, 2, 0x80, 6, 0x80, 6, 0x80, 10, 0x80, 10, 0x80, 14, 0x80, 14, 0x80,
@@ -44,7 +47,12 @@ internal static unsafe class ImageBlitter
     public static bool CanDraw(in DrawCommand command) =>
         command is { Raster: { Address: not 0, IsFreed: false }, Shapes: null, CornerCount: 0, Blend: BlendMode.Normal }
         && command is { IsSilhouette: false, SmoothsEdges: false }
-        && command.Sampling == Raster.Smooth;
+        && (command.Sampling == Raster.Smooth || command.Sampling == Raster.PixelForPixel && IsWholePixels(command.Matrix));
+
+    /// <summary>Whether a matrix only moves by whole pixels, and perhaps mirrors.</summary>
+    private static bool IsWholePixels(in Matrix3x2 m) =>
+        m is { M12: 0, M21: 0 } && MathF.Abs(m.M11) == 1 && MathF.Abs(m.M22) == 1
+        && m.M31 == MathF.Round(m.M31) && m.M32 == MathF.Round(m.M32);
 
     /// <summary>
     /// Draws the command into the pixels inside <paramref name="area"/>, or does nothing and says so when it is not one that
@@ -69,7 +77,7 @@ internal static unsafe class ImageBlitter
         }
 
         var (top, bottom) = (Math.Max(area.Top, Floor(bounds.Top)), Math.Min(area.Bottom, Floor(bounds.Bottom) + 1));
-        var blit = new Blit(raster, inverse, inside, command.Tint);
+        var blit = new Blit(raster, inverse, inside, command.Tint, copies: command.Sampling == Raster.PixelForPixel);
         var (left, right) = (Math.Max(area.Left, Floor(bounds.Left)), Math.Min(area.Right, Floor(bounds.Right) + 1));
         if (source.IsEmpty || left >= right)
             return true;
@@ -110,7 +118,8 @@ internal static unsafe class ImageBlitter
     /// <summary>Everything about one command that its rows need.</summary>
     /// <param name="source">Where the centres of painted pixels lie in the image.</param>
     /// <param name="tint">Multiplies each colour of a sample, and its opacity all four, as a tint and a fade do with Skia.</param>
-    private readonly struct Blit(Raster raster, in Matrix3x2 inverse, SKRect source, SKColor tint)
+    /// <param name="copies">Takes each pixel as it is, from a matrix that moves by whole pixels, rather than sampling.</param>
+    private readonly struct Blit(Raster raster, in Matrix3x2 inverse, SKRect source, SKColor tint, bool copies)
     {
         private readonly uint* image = (uint*)raster.Address;
         private readonly int rowPixels = raster.RowPixels;
@@ -144,6 +153,12 @@ internal static unsafe class ImageBlitter
         {
             var centre = y + 0.5f;
             var (rowU, rowV) = (centre * uy + u0, centre * vy + v0);
+            if (copies)
+            {
+                Copy(row, image + Math.Clamp(Floor(rowV), 0, lastY) * rowPixels, rowU, left, right, vectors);
+                return;
+            }
+
             var (from, to) = (left + 0.5f, right - 0.5f);
             Narrow(ref from, ref to, ux, rowU, source.Left, source.Right);
             Narrow(ref from, ref to, vx, rowV, source.Top, source.Bottom);
@@ -169,6 +184,64 @@ internal static unsafe class ImageBlitter
             var slack = 1 + 1e-5f * (MathF.Abs(start) + MathF.Abs(min) + MathF.Abs(max)) / MathF.Abs(step);
             (from, to) = (Math.Max(from, a - slack), Math.Min(to, b + slack));
         }
+
+        /// <summary>
+        /// Lays a row of the image's pixels, one for one, over the pixels from <paramref name="first"/> to
+        /// <paramref name="end"/>: forwards, or backwards where the image is mirrored.
+        /// </summary>
+        private void Copy(uint* row, uint* from, float rowU, int first, int end, bool vectors)
+        {
+            var step = ux > 0 ? 1 : -1;
+            var column = Floor((first + 0.5f) * ux + rowU);
+            // Where each lane's column lies in the image, so that whole vectors can be read; the ends are clamped one by one.
+            var (start, stop) = step > 0
+                ? (first + Math.Max(0, -column), end - Math.Max(0, column + (end - first) - 1 - lastX))
+                : (first + Math.Max(0, column - lastX), end - Math.Max(0, (end - first) - 1 - column));
+            var x = first;
+            if (vectors && start < stop)
+            {
+                for (; x < start; x++)
+                    row[x] = Over(Tinted(from[Math.Clamp(column + step * (x - first), 0, lastX)]), row[x]);
+                for (; x + Lanes <= stop; x += Lanes)
+                {
+                    var at = column + step * (x - first);
+                    var pixels = step > 0
+                        ? Avx.LoadVector256(from + at)
+                        : Avx2.PermuteVar8x32(Avx.LoadVector256(from + at - (Lanes - 1)), Backwards.AsUInt32());
+                    if (pixels == Vector256<uint>.Zero)
+                        continue;
+                    var (low, high) = isTinted
+                        ? (Round(Fade(Low(pixels), true)), Round(Fade(High(pixels), false)))
+                        : ((pixels & TwoChannels).AsUInt16(), (Avx2.ShiftRightLogical(pixels, 8) & TwoChannels).AsUInt16());
+                    Lay((int*)(row + x), low, high, Vector256<int>.AllBitsSet, byte.MaxValue);
+                }
+            }
+
+            for (; x < end; x++)
+                row[x] = Over(Tinted(from[Math.Clamp(column + step * (x - first), 0, lastX)]), row[x]);
+        }
+
+        /// <summary>A pixel of the image, tinted and faded as a smooth sample is.</summary>
+        private uint Tinted(uint pixel)
+        {
+            if (!isTinted)
+                return pixel;
+            var colour = 0u;
+            for (var shift = 0; shift < 32; shift += 8)
+                colour |= (uint)((FadeOne((int)((pixel >> shift) & byte.MaxValue) << 7, shift) + 64) >> 7) << shift;
+            return colour;
+        }
+
+        /// <summary>A channel with 7 bits below it, tinted and faded.</summary>
+        private int FadeOne(int value, int shift) =>
+            Scale(value, (shift >> 3) switch { 0 => fadeB, 1 => fadeG, 2 => fadeR, _ => fadeA });
+
+        /// <summary>Blue and red, or green and opacity, with 7 bits below each, tinted and faded.</summary>
+        private Vector256<short> Fade(Vector256<short> channels, bool isLow) =>
+            Avx2.MultiplyHighRoundScale(channels, isLow ? Pair(fadeB, fadeR) : Pair(fadeG, fadeA));
+
+        // As the processor's rounded high half of a product of 16 bits.
+        private static int Scale(int value, int by) => (value * by + (1 << 14)) >> 15;
 
         private void DrawOneByOne(uint* row, float rowU, float rowV, int first, int end)
         {
@@ -197,7 +270,7 @@ internal static unsafe class ImageBlitter
                 var bottom = Lerp(Fixed(p10, shift), Fixed(p11, shift), wx);
                 var mixed = Lerp(top, bottom, wy);
                 if (isTinted)
-                    mixed = Scale(mixed, (shift >> 3) switch { 0 => fadeB, 1 => fadeG, 2 => fadeR, _ => fadeA });
+                    mixed = FadeOne(mixed, shift);
                 colour |= (uint)((mixed + 64) >> 7) << shift;
             }
 
@@ -206,9 +279,6 @@ internal static unsafe class ImageBlitter
             static int Fixed(uint pixel, int shift) => (int)((pixel >> shift) & byte.MaxValue) << 7;
 
             static int Lerp(int a, int b, int weight) => a + Scale(b - a, weight);
-
-            // As the processor's rounded high half of a product of 16 bits.
-            static int Scale(int value, int by) => (value * by + (1 << 14)) >> 15;
         }
 
         private static uint Over(uint colour, uint under)
@@ -250,25 +320,34 @@ internal static unsafe class ImageBlitter
                 if (isClear)
                     continue;
 
-                var at = (int*)(row + x);
-                var alphas = high.AsUInt32() & Vector256.Create(0xFFFF0000);
-                if (lanes == byte.MaxValue && Vector256.EqualsAll(alphas, Vector256.Create(0xFF0000u)))
-                {
-                    // Opaque: what was there does not show through.
-                    Avx.Store(at, (low.AsUInt32() | Avx2.ShiftLeftLogical(high.AsUInt32(), 8)).AsInt32());
-                    continue;
-                }
-
-                var under = (lanes == byte.MaxValue ? Avx.LoadVector256(at) : Avx2.MaskLoad(at, inside)).AsUInt32();
-                var rest = Vector256.Create((ushort)byte.MaxValue) - Avx2.Shuffle(high.AsByte(), AlphaTwice).AsUInt16();
-                low += Divide255(Avx2.MultiplyLow((under & TwoChannels).AsUInt16(), rest));
-                high += Divide255(Avx2.MultiplyLow((Avx2.ShiftRightLogical(under, 8) & TwoChannels).AsUInt16(), rest));
-                var laid = (low.AsUInt32() | Avx2.ShiftLeftLogical(high.AsUInt32(), 8)).AsInt32();
-                if (lanes == byte.MaxValue)
-                    Avx.Store(at, laid);
-                else
-                    Avx2.MaskStore(at, inside, laid);
+                Lay((int*)(row + x), low, high, inside, lanes);
             }
+        }
+
+        /// <summary>
+        /// Lays the colours, two channels in each 32 bits, over the pixels at <paramref name="at"/> in the lanes that are
+        /// <paramref name="inside"/>; <paramref name="lanes"/> has a bit for each.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static void Lay(int* at, Vector256<ushort> low, Vector256<ushort> high, Vector256<int> inside, uint lanes)
+        {
+            var alphas = high.AsUInt32() & Vector256.Create(0xFFFF0000);
+            if (lanes == byte.MaxValue && Vector256.EqualsAll(alphas, Vector256.Create(0xFF0000u)))
+            {
+                // Opaque: what was there does not show through.
+                Avx.Store(at, (low.AsUInt32() | Avx2.ShiftLeftLogical(high.AsUInt32(), 8)).AsInt32());
+                return;
+            }
+
+            var under = (lanes == byte.MaxValue ? Avx.LoadVector256(at) : Avx2.MaskLoad(at, inside)).AsUInt32();
+            var rest = Vector256.Create((ushort)byte.MaxValue) - Avx2.Shuffle(high.AsByte(), AlphaTwice).AsUInt16();
+            low += Divide255(Avx2.MultiplyLow((under & TwoChannels).AsUInt16(), rest));
+            high += Divide255(Avx2.MultiplyLow((Avx2.ShiftRightLogical(under, 8) & TwoChannels).AsUInt16(), rest));
+            var laid = (low.AsUInt32() | Avx2.ShiftLeftLogical(high.AsUInt32(), 8)).AsInt32();
+            if (lanes == byte.MaxValue)
+                Avx.Store(at, laid);
+            else
+                Avx2.MaskStore(at, inside, laid);
         }
 
         /// <summary>Two channels of each lane's colour in each 32 bits; clear if all pixels round every sample are.</summary>
@@ -313,31 +392,35 @@ internal static unsafe class ImageBlitter
                 return (default, default, true);
 
             var (across, down) = (Twice(wx), Twice(wy));
-            var fixedMask = Vector256.Create(Fixed7);
             var lows = Lerp(Lerp(Low(p00), Low(p01), across), Lerp(Low(p10), Low(p11), across), down);
             var highs = Lerp(Lerp(High(p00), High(p01), across), Lerp(High(p10), High(p11), across), down);
             if (isTinted)
-            {
-                var (blueAndRed, greenAndAlpha) = (Pair(fadeB, fadeR), Pair(fadeG, fadeA));
-                (lows, highs) = (Avx2.MultiplyHighRoundScale(lows, blueAndRed), Avx2.MultiplyHighRoundScale(highs, greenAndAlpha));
-            }
-
+                (lows, highs) = (Fade(lows, true), Fade(highs, false));
             return (Round(lows), Round(highs), false);
-
-            Vector256<short> Low(Vector256<uint> pixels) => (Avx2.ShiftLeftLogical(pixels, 7) & fixedMask).AsInt16();
-
-            Vector256<short> High(Vector256<uint> pixels) => (Avx2.ShiftRightLogical(pixels, 1) & fixedMask).AsInt16();
-
-            static Vector256<short> Pair(short low, short high) => Vector256.Create((ushort)low | ((uint)(ushort)high << 16)).AsInt16();
 
             static Vector256<short> Twice(Vector256<int> weight) => (weight | Avx2.ShiftLeftLogical(weight, 16)).AsInt16();
 
             static Vector256<short> Lerp(Vector256<short> a, Vector256<short> b, Vector256<short> weight) =>
                 Avx2.Add(a, Avx2.MultiplyHighRoundScale(Avx2.Subtract(b, a), weight));
-
-            static Vector256<ushort> Round(Vector256<short> value) =>
-                Avx2.ShiftRightLogical(Avx2.Add(value, Vector256.Create((short)64)).AsUInt16(), 7);
         }
+
+        /// <summary>Blue and red of each pixel, with 7 bits below each, in the two halves of its 32 bits.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static Vector256<short> Low(Vector256<uint> pixels) =>
+            (Avx2.ShiftLeftLogical(pixels, 7) & Vector256.Create(Fixed7)).AsInt16();
+
+        /// <summary>Green and opacity, as <see cref="Low"/>.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static Vector256<short> High(Vector256<uint> pixels) =>
+            (Avx2.ShiftRightLogical(pixels, 1) & Vector256.Create(Fixed7)).AsInt16();
+
+        private static Vector256<short> Pair(short low, short high) =>
+            Vector256.Create((ushort)low | ((uint)(ushort)high << 16)).AsInt16();
+
+        /// <summary>Drops the 7 bits below each channel, rounding.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static Vector256<ushort> Round(Vector256<short> value) =>
+            Avx2.ShiftRightLogical(Avx2.Add(value, Vector256.Create((short)64)).AsUInt16(), 7);
 
         /// <summary>
         /// Where the window lies for the columns from <paramref name="x"/> and rows from <paramref name="y"/>, each with the
