@@ -1,15 +1,17 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Bixie.Engine;
 
 /// <summary>
 /// Plays a recorded frame into a block of memory, cut into bands of rows that several threads share out, and each band into
-/// tiles: all of them, or only the tiles that some areas touch, where the rest keep their pixels.
+/// tiles: all of them, or only some areas, where the rest keep their pixels.
 /// </summary>
 /// <remarks>
-/// Each tile is always painted clipped to itself alone. Where a canvas is clipped decides a shade here and there (an edge cut
-/// at the clip is stepped from the cut; a scaled image's row from where its run starts), so a tile painted again comes out
-/// as it would in a whole frame, and as it did before, pixel for pixel.
+/// What Skia draws is always painted clipped to a whole tile. Where a canvas is clipped decides a shade here and there (an
+/// edge cut at the clip is stepped from the cut; a scaled image's row from where its run starts), so a tile painted again
+/// comes out as it would in a whole frame, and as it did before, pixel for pixel. What the blitter draws depends only on
+/// where each pixel is, so an area that only it paints is painted just as it is, however it cuts across the tiles.
 /// <para>No two threads ever touch one band: a band is handed out once a frame, to one thread, with its own canvas, paint and
 /// pixels. A hand-out is a number that holds both how many bands are due and the next to take, so that a helper that comes
 /// late, after the frame it was woken for is over, takes nothing of it and finds the next frame's bands only once they are
@@ -38,6 +40,9 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
     private readonly uint? background;
     private readonly int width, height;
     private readonly Backdrop? backdrop;
+
+    /// <summary>The bounds of the frame's commands that Skia draws, which keep a change that they touch to whole tiles.</summary>
+    private readonly List<SKRect> leftToSkia = [];
     private int columns = 1, tileWidth;
     private DrawList? list;
 
@@ -80,35 +85,47 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
         var all = columns == 64 ? ulong.MaxValue : (1UL << columns) - 1;
         for (var i = 0; i < bands.Length; i++)
         {
-            bands[i].Tiles = all;
+            (bands[i].Tiles, bands[i].PieceCount) = (all, 0);
             due[i] = i;
         }
 
         Play(frame, bands.Length, (long)width * height);
     }
 
-    /// <summary>Paints only the tiles that the areas, in pixels, touch; the rest stay as they were.</summary>
+    /// <summary>
+    /// Paints only the areas, in pixels, or the whole tiles across those parts of them that something Skia draws touches; the
+    /// rest stay as they were.
+    /// </summary>
     public void Play(DrawList frame, ReadOnlySpan<SKRectI> areas)
     {
+        FindWhatSkiaDraws(frame);
         foreach (var band in bands)
-            band.Tiles = 0;
+            (band.Tiles, band.PieceCount) = (0, 0);
         foreach (var area in areas)
         {
-            var (left, right) = (Column(area.Left), Column(area.Right - 1));
             if (area.Width <= 0 || area.Height <= 0)
                 continue;
-            var tiles = (right == 63 ? ulong.MaxValue : (1UL << (right + 1)) - 1) & ~((1UL << left) - 1);
             for (var i = BandAt(Math.Max(0, area.Top)); i < bands.Length && bands[i].Top < area.Bottom; i++)
-                bands[i].Tiles |= tiles;
+            {
+                var band = bands[i];
+                var piece = SKRectI.Intersect(area, new(0, band.Top, width, band.Bottom));
+                if (TouchesSkia(piece))
+                    band.Tiles |= TilesAcross(piece);
+                else
+                    band.Add(piece);
+            }
         }
 
         var (count, pixels) = (0, 0L);
         for (var i = 0; i < bands.Length; i++)
         {
-            if (bands[i].Tiles == 0)
+            var band = bands[i];
+            if (band.Tiles == 0 && band.PieceCount == 0)
                 continue;
             due[count++] = i;
-            pixels += (long)BitOperations.PopCount(bands[i].Tiles) * tileWidth * (bands[i].Bottom - bands[i].Top);
+            pixels += (long)BitOperations.PopCount(band.Tiles) * tileWidth * (band.Bottom - band.Top);
+            foreach (var piece in band.Pieces)
+                pixels += (long)piece.Width * piece.Height;
         }
 
         Play(frame, count, pixels);
@@ -161,6 +178,35 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
 
     private int Column(int x) => Math.Clamp(x / tileWidth, 0, columns - 1);
 
+    private ulong TilesAcross(SKRectI area)
+    {
+        var (left, right) = (Column(area.Left), Column(area.Right - 1));
+        return (right == 63 ? ulong.MaxValue : (1UL << (right + 1)) - 1) & ~((1UL << left) - 1);
+    }
+
+    private void FindWhatSkiaDraws(DrawList frame)
+    {
+        leftToSkia.Clear();
+        var commands = CollectionsMarshal.AsSpan(frame.Commands);
+        for (var i = 0; i < commands.Length; i++)
+        {
+            if (!ImageBlitter.Draws(frame, commands[i]))
+                leftToSkia.Add(commands[i].Bounds);
+        }
+    }
+
+    /// <summary>Whether something that Skia draws may touch the area, as a canvas player finds what touches it.</summary>
+    private bool TouchesSkia(SKRectI area)
+    {
+        foreach (var bounds in CollectionsMarshal.AsSpan(leftToSkia))
+        {
+            if (!(bounds.Bottom < area.Top || bounds.Top > area.Bottom || bounds.Right < area.Left || bounds.Left > area.Right))
+                return true;
+        }
+
+        return false;
+    }
+
     private int BandAt(int row)
     {
         var i = Math.Min(bands.Length - 1, row * bands.Length / height);
@@ -173,20 +219,32 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
 
     private void Paint(Band band, DrawList frame)
     {
-        var canvas = band.Canvas;
         for (var tiles = band.Tiles; tiles != 0; tiles &= tiles - 1)
         {
             var column = BitOperations.TrailingZeroCount(tiles);
             var right = column == columns - 1 ? width : (column + 1) * tileWidth;
-            var tile = new SKRectI(column * tileWidth, band.Top, right, band.Bottom);
-            var (first, reach, isCovered) = (0, tile, false);
-            if (backdrop is not null)
-                first = backdrop.Start(tile, out reach, out isCovered);
-            if (background is { } color)
-                Clear(tile, isCovered ? reach : SKRectI.Empty, color);
-            band.Player.Play(frame, canvas, tile, first);
+            Paint(band, frame, new SKRectI(column * tileWidth, band.Top, right, band.Bottom));
+        }
+
+        foreach (var piece in band.Pieces)
+        {
+            if (!IsInTiles(band, piece))
+                Paint(band, frame, piece);
         }
     }
+
+    private void Paint(Band band, DrawList frame, SKRectI area)
+    {
+        var (first, reach, isCovered) = (0, area, false);
+        if (backdrop is not null)
+            first = backdrop.Start(area, out reach, out isCovered);
+        if (background is { } color)
+            Clear(area, isCovered ? reach : SKRectI.Empty, color);
+        band.Player.Play(frame, band.Canvas, area, first);
+    }
+
+    /// <summary>Whether tiles painted in the band already hold all of the area.</summary>
+    private bool IsInTiles(Band band, SKRectI area) => (TilesAcross(area) & ~band.Tiles) == 0;
 
     /// <summary>Clears an area but for a part of it that is about to be covered.</summary>
     private void Clear(SKRectI area, SKRectI covered, uint color)
@@ -217,7 +275,16 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
         public int Top => top;
         public int Bottom => bottom;
 
+        private readonly SKRectI[] pieces = new SKRectI[Damage.MostAreas];
+
         /// <summary>One bit for each tile to paint, from the left.</summary>
         public ulong Tiles { get; set; }
+
+        /// <summary>Areas to paint as they are.</summary>
+        public ReadOnlySpan<SKRectI> Pieces => pieces.AsSpan(0, PieceCount);
+
+        public int PieceCount { get; set; }
+
+        public void Add(SKRectI piece) => pieces[PieceCount++] = piece;
     }
 }

@@ -49,6 +49,11 @@ internal static unsafe class ImageBlitter
         && command is { IsSilhouette: false, SmoothsEdges: false }
         && (command.Sampling == Raster.Smooth || command.Sampling == Raster.PixelForPixel && IsWholePixels(command.Matrix));
 
+    /// <summary>Whether the command is drawn here, and not left to Skia, wherever it is in the frame.</summary>
+    public static bool Draws(DrawList list, in DrawCommand command) =>
+        IsFast && CanDraw(command) && Matrix3x2.Invert(command.Matrix, out var inverse) && IsFinite(inverse)
+        && ClipPixels(list, command.Clip) is not null;
+
     /// <summary>Whether a matrix only moves by whole pixels, and perhaps mirrors.</summary>
     private static bool IsWholePixels(in Matrix3x2 m) =>
         m is { M12: 0, M21: 0 } && MathF.Abs(m.M11) == 1 && MathF.Abs(m.M22) == 1
