@@ -37,6 +37,9 @@ public class ImageBlitterTests
         new(0, -1, -1, new(25, 36), 255, WholeImage, NoClip) { Sampling = Raster.PixelForPixel, Hue = new(255, 200, 40) },
         new(0, 1, 1, new(-9, 61), 90, WholeImage, NoClip) { Sampling = Raster.PixelForPixel, Hue = new(90, 160, 255) },
         new(0, -1, 1, new(101, -7), 255, WholeImage, NoClip) { Sampling = Raster.PixelForPixel },
+        new(0, 1, 1, new(-7, 44), 255, WholeImage, NoClip) { Sampling = Raster.PixelForPixel, IsOpaque = true },
+        new(0, 1, -1, new(70, 66), 255, new(2.3f, 3, 37, 28.6f), NoClip) { Sampling = Raster.PixelForPixel, IsOpaque = true },
+        new(0, 1.2f, 1.1f, new(30.2f, 10.6f), 255, WholeImage, NoClip) { IsOpaque = true },
     ];
 
     [Fact]
@@ -50,7 +53,7 @@ public class ImageBlitterTests
 
     private static void PaintsAsSkiaDoes(Stroke stroke)
     {
-        using var image = MakeImage(Smooth);
+        using var image = MakeImage(stroke.Pixels(Smooth), stroke.IsOpaque);
         using var white = MakeImage((_, _) => uint.MaxValue);
 
         // Which pixels are painted, from an opaque image on black. Skia puts the quad's corners on a grid of 64ths of a pixel
@@ -67,9 +70,9 @@ public class ImageBlitterTests
 
     private static void MixesTruly(Stroke stroke)
     {
-        using var image = MakeImage(Noise);
+        using var image = MakeImage(stroke.Pixels(Noise), stroke.IsOpaque);
         var ours = Play(stroke, image, Background, ours: true);
-        var truth = TrueMix(stroke, Noise);
+        var truth = TrueMix(stroke, stroke.Pixels(Noise));
         AssertNear(ours, truth, EdgeDifferences(ours, truth), tolerance: 1);
     }
 
@@ -106,7 +109,7 @@ public class ImageBlitterTests
 
     private static void IsTheSameHoweverDrawn(Stroke stroke)
     {
-        using var image = MakeImage(Noise);
+        using var image = MakeImage(stroke.Pixels(Noise), stroke.IsOpaque);
         var command = stroke.Command(image);
         var whole = Draw(area => ImageBlitter.TryDraw(command, Target(area.Pixels), area.Rect));
         var scalar = Draw(area => ImageBlitter.TryDraw(command, Target(area.Pixels), area.Rect, vectors: false));
@@ -270,12 +273,13 @@ public class ImageBlitterTests
         return alpha << 24 | Channel(20) << 16 | Channel(10) << 8 | Channel(0);
     }
 
-    private static Raster MakeImage(Func<int, int, uint> pixel)
+    private static Raster MakeImage(Func<int, int, uint> pixel, bool isOpaque = false)
     {
         var pixels = new uint[ImageWidth * ImageHeight];
         for (var i = 0; i < pixels.Length; i++)
             pixels[i] = pixel(i % ImageWidth, i / ImageWidth);
-        var image = SKImage.FromPixelCopy(Raster.Format(ImageWidth, ImageHeight), MemoryMarshal.AsBytes(pixels.AsSpan()));
+        var format = Raster.Format(ImageWidth, ImageHeight).WithAlphaType(isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        var image = SKImage.FromPixelCopy(format, MemoryMarshal.AsBytes(pixels.AsSpan()));
         return new(image, WholeImage, 1);
     }
 
@@ -339,6 +343,15 @@ public class ImageBlitterTests
         public SKColor Hue { get; init; } = SKColors.White;
 
         public SKSamplingOptions Sampling { get; init; } = Raster.Smooth;
+
+        /// <summary>Drawn from an image that says it is opaque all over, which it then is.</summary>
+        public bool IsOpaque { get; init; }
+
+        public Func<int, int, uint> Pixels(Func<int, int, uint> pixel) =>
+            IsOpaque ? (x, y) => Opaque(pixel(x, y)) : pixel;
+
+        /// <summary>A premultiplied colour laid over black.</summary>
+        private static uint Opaque(uint colour) => colour | 0xFF000000;
 
         public DrawCommand Command(Raster image)
         {

@@ -135,6 +135,7 @@ internal static unsafe class ImageBlitter
         private readonly float vx = inverse.M12, vy = inverse.M22, v0 = inverse.M32;
 
         private readonly byte alpha = tint.Alpha;
+        private readonly bool isOpaque = raster.IsOpaque;
 
         /// <summary>Whether a sample is tinted or faded at all.</summary>
         private readonly bool isTinted = tint != SKColors.White;
@@ -203,7 +204,16 @@ internal static unsafe class ImageBlitter
                 ? (first + Math.Max(0, -column), end - Math.Max(0, column + (end - first) - 1 - lastX))
                 : (first + Math.Max(0, column - lastX), end - Math.Max(0, (end - first) - 1 - column));
             var x = first;
-            if (vectors && start < stop)
+            if (isOpaque && !isTinted && step > 0 && start < stop)
+            {
+                // Nothing shows through, and nothing changes: the row as it is.
+                for (; x < start; x++)
+                    row[x] = from[Math.Clamp(column + (x - first), 0, lastX)];
+                var bytes = (stop - start) * sizeof(uint);
+                Buffer.MemoryCopy(from + column + (start - first), row + start, bytes, bytes);
+                x = stop;
+            }
+            else if (vectors && start < stop)
             {
                 for (; x < start; x++)
                     row[x] = Over(Tinted(from[Math.Clamp(column + step * (x - first), 0, lastX)]), row[x]);
