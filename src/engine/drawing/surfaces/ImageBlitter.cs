@@ -51,8 +51,14 @@ internal static unsafe class ImageBlitter
 
     /// <summary>Whether the command is drawn here, and not left to Skia, wherever it is in the frame.</summary>
     public static bool Draws(DrawList list, in DrawCommand command) =>
-        IsFast && CanDraw(command) && Matrix3x2.Invert(command.Matrix, out var inverse) && IsFinite(inverse)
-        && ClipPixels(list, command.Clip) is not null;
+        IsFast && IsDrawable(command, out _) && ClipPixels(list, command.Clip) is not null;
+
+    /// <summary>Whether the command is one that this draws, with the matrix that takes the surface back into its image.</summary>
+    private static bool IsDrawable(in DrawCommand command, out Matrix3x2 inverse)
+    {
+        inverse = default;
+        return CanDraw(command) && Matrix3x2.Invert(command.Matrix, out inverse) && IsFinite(inverse);
+    }
 
     /// <summary>Whether a matrix only moves by whole pixels, and perhaps mirrors.</summary>
     private static bool IsWholePixels(in Matrix3x2 m) =>
@@ -66,7 +72,7 @@ internal static unsafe class ImageBlitter
     /// <param name="vectors">False to take the path of a processor without wide vectors.</param>
     public static bool TryDraw(in DrawCommand command, PixelTarget target, SKRectI area, bool vectors = true)
     {
-        if (!CanDraw(command) || !Matrix3x2.Invert(command.Matrix, out var inverse) || !IsFinite(inverse))
+        if (!IsDrawable(command, out var inverse))
             return false;
         var raster = command.Raster!;
         var source = SKRect.Intersect(command.Source, raster.Pixels);
@@ -134,7 +140,6 @@ internal static unsafe class ImageBlitter
         private readonly float ux = inverse.M11, uy = inverse.M21, u0 = inverse.M31;
         private readonly float vx = inverse.M12, vy = inverse.M22, v0 = inverse.M32;
 
-        private readonly byte alpha = tint.Alpha;
         private readonly bool isOpaque = raster.IsOpaque;
 
         /// <summary>Whether a sample is tinted or faded at all.</summary>
@@ -197,26 +202,26 @@ internal static unsafe class ImageBlitter
         /// </summary>
         private void Copy(uint* row, uint* from, float rowU, int first, int end, bool vectors)
         {
-            var step = ux > 0 ? 1 : -1;
+            var (step, last) = (ux > 0 ? 1 : -1, lastX);
             var column = Floor((first + 0.5f) * ux + rowU);
             // Where each lane's column lies in the image, so that whole vectors can be read; the ends are clamped one by one.
             var (start, stop) = step > 0
                 ? (first + Math.Max(0, -column), end - Math.Max(0, column + (end - first) - 1 - lastX))
                 : (first + Math.Max(0, column - lastX), end - Math.Max(0, (end - first) - 1 - column));
+            // Nothing shows through, and nothing changes: the row as it is.
+            var isAsItIs = isOpaque && !isTinted && step > 0;
             var x = first;
-            if (isOpaque && !isTinted && step > 0 && start < stop)
-            {
-                // Nothing shows through, and nothing changes: the row as it is.
-                for (; x < start; x++)
-                    row[x] = from[Math.Clamp(column + (x - first), 0, lastX)];
-                var bytes = (stop - start) * sizeof(uint);
-                Buffer.MemoryCopy(from + column + (start - first), row + start, bytes, bytes);
-                x = stop;
-            }
-            else if (vectors && start < stop)
+            if (start < stop && (vectors || isAsItIs))
             {
                 for (; x < start; x++)
-                    row[x] = Over(Tinted(from[Math.Clamp(column + step * (x - first), 0, lastX)]), row[x]);
+                    row[x] = Over(Tinted(from[ColumnAt(x)]), row[x]);
+                if (isAsItIs)
+                {
+                    var bytes = (stop - start) * sizeof(uint);
+                    Buffer.MemoryCopy(from + ColumnAt(start), row + start, bytes, bytes);
+                    x = stop;
+                }
+
                 for (; x + Lanes <= stop; x += Lanes)
                 {
                     var at = column + step * (x - first);
@@ -233,7 +238,9 @@ internal static unsafe class ImageBlitter
             }
 
             for (; x < end; x++)
-                row[x] = Over(Tinted(from[Math.Clamp(column + step * (x - first), 0, lastX)]), row[x]);
+                row[x] = Over(Tinted(from[ColumnAt(x)]), row[x]);
+
+            int ColumnAt(int x) => Math.Clamp(column + step * (x - first), 0, last);
         }
 
         /// <summary>A pixel of the image, tinted and faded as a smooth sample is.</summary>
