@@ -195,12 +195,12 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
         }
     }
 
-    /// <summary>Whether something that Skia draws may touch the area, as a canvas player finds what touches it.</summary>
+    /// <summary>Whether something that Skia draws is played in the area.</summary>
     private bool TouchesSkia(SKRectI area)
     {
         foreach (var bounds in CollectionsMarshal.AsSpan(leftToSkia))
         {
-            if (!(bounds.Bottom < area.Top || bounds.Top > area.Bottom || bounds.Right < area.Left || bounds.Left > area.Right))
+            if (CanvasPlayer.Touches(bounds, area))
                 return true;
         }
 

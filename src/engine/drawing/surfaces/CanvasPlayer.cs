@@ -25,11 +25,8 @@ internal sealed class CanvasPlayer(QuadBatch? batch = null, PixelTarget? memory 
         for (var i = first; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
-            if (command.Bounds.Bottom < area.Top || command.Bounds.Top > area.Bottom
-                || command.Bounds.Right < area.Left || command.Bounds.Left > area.Right)
-            {
+            if (!Touches(command.Bounds, area))
                 continue;
-            }
 
             if (command.Clip != clip)
             {
@@ -71,6 +68,10 @@ internal sealed class CanvasPlayer(QuadBatch? batch = null, PixelTarget? memory 
             canvas.RestoreToCount(saved);
         paint.Shader = null;
     }
+
+    /// <summary>Whether what a command may touch meets the area, edges included, and so is played there.</summary>
+    public static bool Touches(SKRect bounds, SKRectI area) =>
+        !(bounds.Bottom < area.Top || bounds.Top > area.Bottom || bounds.Right < area.Left || bounds.Left > area.Right);
 
     public void Dispose()
     {
