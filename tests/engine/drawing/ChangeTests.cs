@@ -64,6 +64,27 @@ public class ChangeTests
         Assert.Equal(rows.Length == 0, changed.Count == 0);
     }
 
+    /// <summary>A title's turning rays change only the sky, not what its opaque ground covers.</summary>
+    [IsolatedFact]
+    public void WhatAnOpaqueCoverHidesIsNotPaintedAgain()
+    {
+        Show("""
+            - { name: flag, at: [-2, 0], SpriteRenderer: { sprite: Art/flag, order: 1 } }
+            - { name: ground, at: [-1.5, 0], scale: 1.5, SpriteRenderer: { sprite: Art/square, order: 2 } }
+            """);
+        using var surface = new CpuSurface(400, 384);
+        for (var frame = 0; frame < 30; frame++)
+            surface.Draw();
+        surface.ForgetChanges();
+
+        Scenes.Require("flag").LocalPosition = new(-1.9f, 0, 0);
+        surface.Draw();
+
+        var changed = RowsOf(surface);
+        Assert.Contains(FlagRow - 10, changed);
+        Assert.DoesNotContain(FlagRow + 20, changed);
+    }
+
     [IsolatedFact]
     public void AResizePaintsEverythingAgain()
     {

@@ -24,7 +24,6 @@ internal sealed class Backdrop
     public void Survey(DrawList list)
     {
         count = list.Commands.Count;
-        covering.Clear();
         views.Clear();
         for (var i = 0; i < list.Clips.Count; i++)
         {
@@ -32,11 +31,18 @@ internal sealed class Backdrop
                 views.Add(ImageBlitter.ClipPixels(list, i) ?? SKRectI.Ceiling(list.Clips[i].Bounds, outwards: true));
         }
 
+        FindCovers(list, covering);
+    }
+
+    /// <summary>Lists each command of a frame that lays opaque paint over all of some pixels, and those pixels, in order.</summary>
+    public static void FindCovers(DrawList list, List<(int Command, SKRectI Pixels)> covers)
+    {
+        covers.Clear();
         var commands = CollectionsMarshal.AsSpan(list.Commands);
         for (var i = 0; i < commands.Length; i++)
         {
             if (Covered(list, commands[i]) is { IsEmpty: false } pixels)
-                covering.Add((i, pixels));
+                covers.Add((i, pixels));
         }
     }
 

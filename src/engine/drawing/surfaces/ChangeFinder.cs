@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Bixie.Engine;
@@ -7,6 +8,11 @@ namespace Bixie.Engine;
 /// alike; whatever is left over, of either frame, is a change over its bounds. A pixel outside all of those is painted by
 /// the same commands in the same order as before, so it stays as it was. A reordering leaves commands over, and so changes.
 /// </summary>
+/// <remarks>
+/// What a later command of the same frame covers with opaque paint is taken off a change's bounds: the last such command at
+/// a pixel, and all that come after it there, are then alike in both frames, or changes of their own over that pixel. A
+/// title's turning rays under its ground change only the sky.
+/// </remarks>
 internal sealed class ChangeFinder
 {
     /// <summary>
@@ -68,5 +74,39 @@ internal sealed class ChangeFinder
             damage.Add(BoundsOf(before, j));
     }
 
-    private static SKRect BoundsOf(FrameKeys keys, int command) => keys.Frame!.Commands[command].Bounds;
+    /// <summary>
+    /// A command's bounds inside the pixels its clips let through, less any side of them that a later command of its frame
+    /// covers with opaque paint.
+    /// </summary>
+    private static SKRect BoundsOf(FrameKeys keys, int command)
+    {
+        var frame = keys.Frame!;
+        var bounds = frame.Commands[command].Bounds;
+        var covers = CollectionsMarshal.AsSpan(keys.Covers);
+        if (covers.Length == 0 || covers[^1].Command <= command)
+            return bounds;
+        if (ImageBlitter.ClipPixels(frame, frame.Commands[command].Clip) is { } clip)
+            bounds = SKRect.Intersect(bounds, clip);
+        for (var i = covers.Length - 1; i >= 0 && covers[i].Command > command && !bounds.IsEmpty; i--)
+            bounds = Outside(bounds, covers[i].Pixels);
+        return bounds;
+    }
+
+    /// <summary>What is left of an area outside pixels that cross it from side to side, or hold it; empty if nothing is.</summary>
+    private static SKRect Outside(SKRect area, SKRectI pixels)
+    {
+        var (left, top, right, bottom) = ((float)pixels.Left, (float)pixels.Top, (float)pixels.Right, (float)pixels.Bottom);
+        var (across, down) = (left <= area.Left && right >= area.Right, top <= area.Top && bottom >= area.Bottom);
+        if (across && down)
+            return SKRect.Empty;
+        if (across && top <= area.Top && bottom > area.Top)
+            area.Top = bottom;
+        else if (across && bottom >= area.Bottom && top < area.Bottom)
+            area.Bottom = top;
+        else if (down && left <= area.Left && right > area.Left)
+            area.Left = right;
+        else if (down && right >= area.Right && left < area.Right)
+            area.Right = left;
+        return area;
+    }
 }
