@@ -34,6 +34,7 @@ internal static unsafe class ImageBlitter
     private static readonly Vector256<int> LaneNumbers = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
 
     private static readonly Vector256<int> Backwards = Vector256.Create(7, 6, 5, 4, 3, 2, 1, 0);
+    private static readonly Vector256<int> PairOrder = Vector256.Create(0, 1, 4, 5, 2, 3, 6, 7);
 
     /// <summary>For a byte shuffle that puts a pixel's alpha in both 16 bit halves of its 32.</summary>
     private static readonly Vector256<byte> AlphaTwice = Vector256.Create(
@@ -338,8 +339,7 @@ internal static unsafe class ImageBlitter
                 if (lanes == 0)
                     continue;
 
-                var (low, high, isClear) = SmoothWide(u, v);
-                if (isClear)
+                if (!SmoothWide(u, v, out var low, out var high))
                     continue;
 
                 Lay((int*)(row + x), low, high, inside, lanes);
@@ -372,18 +372,31 @@ internal static unsafe class ImageBlitter
                 Avx2.MaskStore(at, inside, laid);
         }
 
-        /// <summary>Two channels of each lane's colour in each 32 bits; clear if all pixels round every sample are.</summary>
+        /// <summary>Two channels of each lane's colour in each 32 bits; false if all pixels round every sample are clear.</summary>
+        /// <remarks>Kept in small pieces, each few enough in its locals to be inlined into the loop, with its constants.</remarks>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private (Vector256<ushort> Low, Vector256<ushort> High, bool IsClear) SmoothWide(Vector256<float> u, Vector256<float> v)
+        private bool SmoothWide(Vector256<float> u, Vector256<float> v, out Vector256<ushort> low, out Vector256<ushort> high)
         {
             var half = Vector256.Create(0.5f);
             var (su, sv) = (Avx.Subtract(u, half), Avx.Subtract(v, half));
             var (fu, fv) = (Avx.Floor(su), Avx.Floor(sv));
-            var scale = Vector256.Create(WeightScale);
-            var wx = Avx.ConvertToVector256Int32WithTruncation(Avx.Multiply(Avx.Subtract(su, fu), scale));
-            var wy = Avx.ConvertToVector256Int32WithTruncation(Avx.Multiply(Avx.Subtract(sv, fv), scale));
-            var (x0, y0) = (Avx.ConvertToVector256Int32(fu), Avx.ConvertToVector256Int32(fv));
-            Vector256<uint> p00, p01, p10, p11;
+            Fetch(Avx.ConvertToVector256Int32(fu), Avx.ConvertToVector256Int32(fv), out var p00, out var p01, out var p10, out var p11);
+            if ((p00 | p01 | p10 | p11) == Vector256<uint>.Zero)
+            {
+                (low, high) = (default, default);
+                return false;
+            }
+
+            (low, high) = Mix(p00, p01, p10, p11, Weights(Avx.Subtract(su, fu)), Weights(Avx.Subtract(sv, fv)));
+            return true;
+        }
+
+        /// <summary>The four pixels round each lane's sample, from the columns and rows at its top left.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private void Fetch(
+            Vector256<int> x0, Vector256<int> y0,
+            out Vector256<uint> p00, out Vector256<uint> p01, out Vector256<uint> p10, out Vector256<uint> p11)
+        {
             if (FindWindow(x0, y0) is { } window)
             {
                 var at = image + window.Start;
@@ -393,34 +406,62 @@ internal static unsafe class ImageBlitter
                 if (windowRows == 2)
                 {
                     (p00, p01, p10, p11) = (a0, a1, b0, b1);
+                    return;
                 }
-                else
-                {
-                    var (c0, c1) = (Pick(at + 2 * rowPixels, columns), Pick(at + 2 * rowPixels + 1, columns));
-                    var lower = Avx2.CompareGreaterThan(y0, Vector256.Create(window.Row)).AsUInt32();
-                    (p00, p01) = (Avx2.BlendVariable(a0, b0, lower), Avx2.BlendVariable(a1, b1, lower));
-                    (p10, p11) = (Avx2.BlendVariable(b0, c0, lower), Avx2.BlendVariable(b1, c1, lower));
-                }
+
+                var (c0, c1) = (Pick(at + 2 * rowPixels, columns), Pick(at + 2 * rowPixels + 1, columns));
+                var lower = Avx2.CompareGreaterThan(y0, Vector256.Create(window.Row)).AsUInt32();
+                (p00, p01) = (Avx2.BlendVariable(a0, b0, lower), Avx2.BlendVariable(a1, b1, lower));
+                (p10, p11) = (Avx2.BlendVariable(b0, c0, lower), Avx2.BlendVariable(b1, c1, lower));
+                return;
             }
-            else
+
+            var (top, bottom) = (ClampY(y0), ClampY(y0 + Vector256<int>.One));
+            // Each runs one way along the lanes, so its ends are in the first lane and the last.
+            var (firstX, lastLaneX) = (x0.ToScalar(), x0.GetElement(Lanes - 1));
+            if (Math.Min(firstX, lastLaneX) >= 0 && Math.Max(firstX, lastLaneX) < lastX)
             {
-                // Along the image's edges, where the samples are clamped to it.
-                var (left, right) = (ClampX(x0), ClampX(x0 + Vector256<int>.One));
-                var (top, bottom) = (ClampY(y0), ClampY(y0 + Vector256<int>.One));
-                (p00, p01, p10, p11) = (Gather(left, top), Gather(right, top), Gather(left, bottom), Gather(right, bottom));
+                // Both pixels of a sample's row lie side by side: they are gathered together, half as many loads.
+                (p00, p01) = GatherPairs(x0, top);
+                (p10, p11) = GatherPairs(x0, bottom);
+                return;
             }
 
-            if ((p00 | p01 | p10 | p11) == Vector256<uint>.Zero)
-                return (default, default, true);
+            // Along the image's edges, where the samples are clamped to it.
+            var (left, right) = (ClampX(x0), ClampX(x0 + Vector256<int>.One));
+            (p00, p01, p10, p11) = (Gather(left, top), Gather(right, top), Gather(left, bottom), Gather(right, bottom));
+        }
 
-            var (across, down) = (Twice(wx), Twice(wy));
+        /// <summary>The pixel in each lane's column and row, and the one to its right.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private (Vector256<uint> Left, Vector256<uint> Right) GatherPairs(Vector256<int> x, Vector256<int> y)
+        {
+            // Lanes 0, 1, 4, 5 and 2, 3, 6, 7, for a shuffle within each half to bring them back in order.
+            var at = Avx2.PermuteVar8x32(Avx2.MultiplyLow(y, Vector256.Create(rowPixels)) + x, PairOrder);
+            var first = Avx2.GatherVector256((long*)image, at.GetLower(), sizeof(uint)).AsSingle();
+            var second = Avx2.GatherVector256((long*)image, at.GetUpper(), sizeof(uint)).AsSingle();
+            return (Avx.Shuffle(first, second, 0b10_00_10_00).AsUInt32(), Avx.Shuffle(first, second, 0b11_01_11_01).AsUInt32());
+        }
+
+        /// <summary>A fraction of a pixel, in 15 bits, in both halves of each 32.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static Vector256<short> Weights(Vector256<float> fraction)
+        {
+            var weight = Avx.ConvertToVector256Int32WithTruncation(Avx.Multiply(fraction, Vector256.Create(WeightScale)));
+            return (weight | Avx2.ShiftLeftLogical(weight, 16)).AsInt16();
+        }
+
+        /// <summary>The four pixels mixed by the weights across and down, tinted, two channels in each 32 bits.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private (Vector256<ushort> Low, Vector256<ushort> High) Mix(
+            Vector256<uint> p00, Vector256<uint> p01, Vector256<uint> p10, Vector256<uint> p11,
+            Vector256<short> across, Vector256<short> down)
+        {
             var lows = Lerp(Lerp(Low(p00), Low(p01), across), Lerp(Low(p10), Low(p11), across), down);
             var highs = Lerp(Lerp(High(p00), High(p01), across), Lerp(High(p10), High(p11), across), down);
             if (isTinted)
                 (lows, highs) = (Fade(lows, true), Fade(highs, false));
-            return (Round(lows), Round(highs), false);
-
-            static Vector256<short> Twice(Vector256<int> weight) => (weight | Avx2.ShiftLeftLogical(weight, 16)).AsInt16();
+            return (Round(lows), Round(highs));
 
             static Vector256<short> Lerp(Vector256<short> a, Vector256<short> b, Vector256<short> weight) =>
                 Avx2.Add(a, Avx2.MultiplyHighRoundScale(Avx2.Subtract(b, a), weight));
