@@ -18,8 +18,13 @@ internal sealed class Raster(SKImage image, SKRect area, float scale) : IDisposa
     public SKImage Image => image;
     public SKRect Area => area;
     public float Scale => scale;
-    public SKRect Pixels { get; } = SKRect.Create(image.Width, image.Height);
-    public long Bytes { get; } = 4L * image.Width * image.Height;
+    /// <summary>Asked of the image once: each ask is a call into Skia.</summary>
+    public int Width { get; } = image.Width;
+
+    public int Height { get; } = image.Height;
+
+    public SKRect Pixels => SKRect.Create(Width, Height);
+    public long Bytes => 4L * Width * Height;
     public bool IsOpaque { get; } = image.AlphaType == SKAlphaType.Opaque;
 
     /// <summary>The rows, from the top, in which every pixel is opaque; the longest run of them, or none.</summary>

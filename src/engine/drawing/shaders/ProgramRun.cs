@@ -28,7 +28,7 @@ internal sealed class ProgramRun(ShaderProgram program)
     private static SKShader Sampler(Raster? raster) => raster is null
         ? SKShader.CreateColor(SKColors.Transparent)
         : raster.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Raster.Smooth,
-            SKMatrix.CreateScaleTranslation(1f / raster.Image.Width, -1f / raster.Image.Height, 0, 1));
+            SKMatrix.CreateScaleTranslation(1f / raster.Width, -1f / raster.Height, 0, 1));
 
     private bool TakeValues(Material material, Texture? main)
     {

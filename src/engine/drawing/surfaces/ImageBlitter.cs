@@ -135,7 +135,7 @@ internal static unsafe class ImageBlitter
     {
         private readonly uint* image = (uint*)raster.Address;
         private readonly int rowPixels = raster.RowPixels;
-        private readonly int lastX = raster.Image.Width - 1, lastY = raster.Image.Height - 1;
+        private readonly int lastX = raster.Width - 1, lastY = raster.Height - 1;
 
         // From a pixel's centre on the surface to the image: u = x * ux + (y * uy + u0), and v alike.
         private readonly float ux = inverse.M11, uy = inverse.M21, u0 = inverse.M31;
