@@ -77,15 +77,16 @@ public class ImageBlitterTests
     }
 
     /// <summary>Where the painted pixels differ, which may only be a few along the quad's edge.</summary>
-    private static HashSet<int> EdgeDifferences(uint[] ours, uint[] theirs)
+    private static HashSet<int> EdgeDifferences(uint[] ours, uint[] theirs, Func<int, uint>? background = null)
     {
+        background ??= Background;
         var (painted, differences) = (0, new HashSet<int>());
         for (var i = 0; i < ours.Length; i++)
         {
-            painted += theirs[i] != Background(i) ? 1 : 0;
-            if ((ours[i] != Background(i)) != (theirs[i] != Background(i)))
+            painted += theirs[i] != background(i) ? 1 : 0;
+            if ((ours[i] != background(i)) != (theirs[i] != background(i)))
             {
-                Assert.True(IsOnEdge(theirs, i), $"pixel {i % Width},{i / Width} differs inside the quad");
+                Assert.True(IsOnEdge(theirs, i, background), $"pixel {i % Width},{i / Width} differs inside the quad");
                 differences.Add(i);
             }
         }
@@ -166,6 +167,98 @@ public class ImageBlitterTests
         }
     }
 
+    /// <summary>
+    /// A sheet bent over a mesh of twelve triangles, as Skia paints it: each pixel inside once, with no seam between two
+    /// triangles and none painted twice, and the same however the surface is cut and without wide vectors.
+    /// </summary>
+    [Fact]
+    public void AMeshIsPaintedOnceAtEachPixelAsSkiaPaintsIt()
+    {
+        using var even = MakeImage((_, _) => 0x80808080);
+        using var image = MakeImage(Smooth);
+        foreach (var tint in new[] { SKColors.White, new SKColor(255, 200, 40, 180) })
+        {
+            // Over black, a pixel painted once is half grey, twice lighter, and not at all black.
+            var (ours, skias) = (PlayMesh(even, tint, _ => 0xFF000000, ours: true), PlayMesh(even, tint, _ => 0xFF000000, ours: false));
+            var edge = EdgeDifferences(ours, skias, background: _ => 0xFF000000);
+            AssertNear(ours, skias, edge, tolerance: 1);
+
+            (ours, skias) = (PlayMesh(image, tint, Background, ours: true), PlayMesh(image, tint, Background, ours: false));
+            AssertNear(ours, skias, edge, tolerance: 2);
+
+            var list = Mesh(image, tint);
+            var scalar = Surface(Background);
+            Assert.True(ImageBlitter.TryDraw(list, list.Commands[0], Target(scalar), new(0, 0, Width, Height), vectors: false));
+            var tiled = Surface(Background);
+            int[] across = [0, 37, 38, 74, Width], down = [0, 23, 51, Height];
+            for (var row = 1; row < down.Length; row++)
+            {
+                for (var column = 1; column < across.Length; column++)
+                {
+                    var tile = new SKRectI(across[column - 1], down[row - 1], across[column], down[row]);
+                    Assert.True(ImageBlitter.TryDraw(list, list.Commands[0], Target(tiled), tile));
+                }
+            }
+
+            Assert.Equal(ours, scalar);
+            Assert.Equal(ours, tiled);
+        }
+    }
+
+    /// <summary>A grid of four corners by three, some of them waved, cut into two triangles a cell, over the whole image.</summary>
+    private static DrawList Mesh(Raster image, SKColor tint)
+    {
+        var list = new DrawList();
+        list.Clips.Add(new(NoClip, 0, Matrix3x2.Identity, NoClip, -1));
+        var corner = new SKPoint[4, 3];
+        for (var i = 0; i < 4; i++)
+        {
+            for (var j = 0; j < 3; j++)
+            {
+                // Some edges run through the centres of pixels, which one triangle has to take and the other leave.
+                var wave = new SKPoint(i == 2 ? 4.7f * MathF.Sin(j * 1.3f) : 0, j == 1 ? 5.1f * MathF.Sin(i * 0.9f + 0.4f) : 0);
+                corner[i, j] = new SKPoint(12.5f + 22 * i, 9.5f + 24 * j) + wave;
+            }
+        }
+
+        var (min, max) = (new SKPoint(float.MaxValue, float.MaxValue), new SKPoint(float.MinValue, float.MinValue));
+        for (var i = 0; i < 3; i++)
+        {
+            for (var j = 0; j < 2; j++)
+            {
+                foreach (var (ci, cj) in new[] { (i, j), (i + 1, j), (i + 1, j + 1), (i, j), (i + 1, j + 1), (i, j + 1) })
+                {
+                    var at = corner[ci, cj];
+                    list.Corners.Add(at);
+                    list.ImageCorners.Add(new(ci * ImageWidth / 3f, cj * ImageHeight / 2f));
+                    (min, max) = (new(Math.Min(min.X, at.X), Math.Min(min.Y, at.Y)), new(Math.Max(max.X, at.X), Math.Max(max.Y, at.Y)));
+                }
+            }
+        }
+
+        list.Commands.Add(new DrawCommand
+        {
+            Raster = image,
+            Matrix = Matrix3x2.Identity,
+            Bounds = SKRect.Inflate(new SKRect(min.X, min.Y, max.X, max.Y), 1, 1),
+            Tint = tint,
+            CornerCount = list.Corners.Count,
+        });
+        return list;
+    }
+
+    private static uint[] PlayMesh(Raster image, SKColor tint, Func<int, uint> background, bool ours)
+    {
+        var pixels = Surface(background);
+        var target = Target(pixels);
+        using var surface = SKSurface.Create(Raster.Format(Width, Height), target.Address, target.Stride);
+        using var player = new CanvasPlayer(memory: ours ? target : null);
+        var list = Mesh(image, tint);
+        Assert.True(!ours || ImageBlitter.Draws(list, list.Commands[0]));
+        player.Play(list, surface.Canvas, new SKRectI(0, 0, Width, Height));
+        return pixels;
+    }
+
     [Fact]
     public void WhatItCannotDrawIsLeftToSkia()
     {
@@ -197,7 +290,7 @@ public class ImageBlitterTests
         return true;
     }
 
-    private static bool IsOnEdge(uint[] pixels, int i)
+    private static bool IsOnEdge(uint[] pixels, int i, Func<int, uint> background)
     {
         var (x, y) = (i % Width, i / Width);
         var mine = IsPainted(i);
@@ -213,7 +306,7 @@ public class ImageBlitterTests
 
         return false;
 
-        bool IsPainted(int at) => pixels[at] != Background(at);
+        bool IsPainted(int at) => pixels[at] != background(at);
     }
 
     private static uint[] Play(Stroke stroke, Raster image, Func<int, uint> background, bool ours)

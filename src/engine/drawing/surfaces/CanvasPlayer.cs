@@ -36,7 +36,7 @@ internal sealed class CanvasPlayer(QuadBatch? batch = null, PixelTarget? memory 
                     : null;
             }
 
-            if (inMemory is { } inside && ImageBlitter.TryDraw(command, memory!.Value, inside))
+            if (inMemory is { } inside && ImageBlitter.TryDraw(list, command, memory!.Value, inside))
                 continue;
             if (clip != clipped)
             {

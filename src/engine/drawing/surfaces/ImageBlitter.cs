@@ -20,7 +20,7 @@ internal readonly record struct PixelTarget(nint Address, int Stride);
 /// Smooth sampling weighs the four pixels round the sample, clamped to the image's edge, with weights of 15 bits, and keeps
 /// 7 bits below each channel until the end. The vector path does 8 pixels at a time and gives the same bytes as the scalar one.
 /// </remarks>
-internal static unsafe class ImageBlitter
+internal static unsafe partial class ImageBlitter
 {
     private const int Lanes = 8;
     private const float WeightScale = 1 << 15;
@@ -52,7 +52,12 @@ internal static unsafe class ImageBlitter
 
     /// <summary>Whether the command is drawn here, and not left to Skia, wherever it is in the frame.</summary>
     public static bool Draws(DrawList list, in DrawCommand command) =>
-        IsFast && IsDrawable(command, out _) && ClipPixels(list, command.Clip) is not null;
+        IsFast && (command.CornerCount > 0 ? CanDrawTriangles(list, command) : IsDrawable(command, out _))
+        && ClipPixels(list, command.Clip) is not null;
+
+    /// <summary>As the other, for triangles too, whose corners are in the list.</summary>
+    public static bool TryDraw(DrawList list, in DrawCommand command, PixelTarget target, SKRectI area, bool vectors = true) =>
+        command.CornerCount > 0 ? TryDrawTriangles(list, command, target, area, vectors) : TryDraw(command, target, area, vectors);
 
     /// <summary>Whether the command is one that this draws, with the matrix that takes the surface back into its image.</summary>
     private static bool IsDrawable(in DrawCommand command, out Matrix3x2 inverse)
