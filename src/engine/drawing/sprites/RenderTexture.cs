@@ -4,6 +4,7 @@ namespace Bixie.Engine;
 public sealed class RenderTexture(int width, int height, bool hasAlpha = true) : Texture(width, height, hasAlpha)
 {
     private readonly Painter painter = new();
+    private readonly Backdrop backdrop = new();
     private BandPlayer? player;
 
     /// <summary>Draws at once. The painter's units are the texture's pixels, from the bottom left.</summary>
@@ -23,7 +24,8 @@ public sealed class RenderTexture(int width, int height, bool hasAlpha = true) :
 
     internal void Finish()
     {
-        (player ??= new(Address, Width, Height, Width * sizeof(uint))).Play(painter.List);
+        backdrop.Survey(painter.List);
+        (player ??= new(Address, Width, Height, Width * sizeof(uint))).Play(painter.List, backdrop);
         painter.List.Clear();
         NoteRepainted();
     }

@@ -8,7 +8,8 @@ namespace Bixie.Engine;
 /// nothing painted before that shows. A title's turning rays, under its opaque ground, are then not painted at all there.
 /// </summary>
 /// <remarks>
-/// The few commands that could cover anything are looked for once a frame, so that each band or tile only asks those.
+/// The few commands that could cover anything are looked for once a frame, as the frame is compared with the last, so that
+/// each band or tile only asks those, and a change is not painted where they hide it.
 /// </remarks>
 internal sealed class Backdrop
 {
@@ -31,20 +32,17 @@ internal sealed class Backdrop
                 views.Add(ImageBlitter.ClipPixels(list, i) ?? SKRectI.Ceiling(list.Clips[i].Bounds, outwards: true));
         }
 
-        FindCovers(list, covering);
-    }
-
-    /// <summary>Lists each command of a frame that lays opaque paint over all of some pixels, and those pixels, in order.</summary>
-    public static void FindCovers(DrawList list, List<(int Command, SKRectI Pixels)> covers)
-    {
-        covers.Clear();
+        covering.Clear();
         var commands = CollectionsMarshal.AsSpan(list.Commands);
         for (var i = 0; i < commands.Length; i++)
         {
             if (Covered(list, commands[i]) is { IsEmpty: false } pixels)
-                covers.Add((i, pixels));
+                covering.Add((i, pixels));
         }
     }
+
+    /// <summary>Each command of the surveyed frame that lays opaque paint over all of some pixels, and those pixels, in order.</summary>
+    public ReadOnlySpan<(int Command, SKRectI Pixels)> Covers => CollectionsMarshal.AsSpan(covering);
 
     /// <summary>
     /// The index of the first command of the surveyed frame that shows in <paramref name="area"/>; 0 when nothing covers
@@ -62,7 +60,7 @@ internal sealed class Backdrop
 
         if (reach.IsEmpty)
             return count;
-        var candidates = CollectionsMarshal.AsSpan(covering);
+        var candidates = Covers;
         for (var i = candidates.Length - 1; i >= 0; i--)
         {
             if (candidates[i].Pixels.Contains(reach))

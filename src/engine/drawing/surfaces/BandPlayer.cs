@@ -39,12 +39,14 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
     /// <summary>Premultiplied, as the pixels hold it.</summary>
     private readonly uint? background;
     private readonly int width, height;
-    private readonly Backdrop? backdrop;
 
     /// <summary>The bounds of the frame's commands that Skia draws, which keep a change that they touch to whole tiles.</summary>
     private readonly List<SKRect> leftToSkia = [];
     private int columns = 1, tileWidth;
     private DrawList? list;
+
+    /// <summary>Where each area of the frame being painted starts; none to paint all that it draws.</summary>
+    private Backdrop? backdrop;
 
     /// <summary>How many bands are due, above, and how many have been taken, below.</summary>
     private long handout;
@@ -52,14 +54,12 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
     private int helpersCalled;
 
     /// <summary>
-    /// With a <paramref name="background"/>, whatever is painted starts from that colour. Unless it
-    /// <paramref name="paintsAll"/>, what opaque paint covers later in the frame is not painted.
+    /// With a <paramref name="background"/>, whatever is painted starts from that colour.
     /// </summary>
-    public BandPlayer(nint pixels, int width, int height, int stride, SKColor? background = null, bool paintsAll = false)
+    public BandPlayer(nint pixels, int width, int height, int stride, SKColor? background = null)
     {
         (memory, this.width, this.height) = (new(pixels, stride), width, height);
         this.background = background is { } color ? (uint)SKPMColor.PreMultiply(color) : null;
-        backdrop = paintsAll ? null : new();
         tileWidth = width;
         bands = new Band[Math.Clamp(height / FewestRows, 1, Threads * BandsPerThread)];
         due = new int[bands.Length];
@@ -77,8 +77,11 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
     /// </summary>
     public bool IsTiled => columns > 1;
 
-    /// <summary>Paints the whole frame, cut into tiles or not from now on.</summary>
-    public void Play(DrawList frame, bool tiled = false)
+    /// <summary>
+    /// Paints the whole frame, cut into tiles or not from now on; with a <paramref name="backdrop"/> surveyed for it, not
+    /// what opaque paint covers later in the frame.
+    /// </summary>
+    public void Play(DrawList frame, Backdrop? backdrop, bool tiled = false)
     {
         columns = tiled ? Math.Clamp((width + TileWidth - 1) / TileWidth, 1, 64) : 1;
         tileWidth = columns > 1 ? TileWidth : width;
@@ -89,14 +92,14 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
             due[i] = i;
         }
 
-        Play(frame, bands.Length, (long)width * height);
+        Play(frame, backdrop, bands.Length, (long)width * height);
     }
 
     /// <summary>
     /// Paints only the areas, in pixels, or the whole tiles across those parts of them that something Skia draws touches; the
-    /// rest stay as they were.
+    /// rest stay as they were. What opaque paint covers later in the frame, as <paramref name="backdrop"/> found, is not painted.
     /// </summary>
-    public void Play(DrawList frame, ReadOnlySpan<SKRectI> areas)
+    public void Play(DrawList frame, Backdrop backdrop, ReadOnlySpan<SKRectI> areas)
     {
         FindWhatSkiaDraws(frame);
         foreach (var band in bands)
@@ -128,7 +131,7 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
                 pixels += (long)piece.Width * piece.Height;
         }
 
-        Play(frame, count, pixels);
+        Play(frame, backdrop, count, pixels);
     }
 
     /// <summary>A helper that comes late finds no band left, or helps with the next frame.</summary>
@@ -147,12 +150,11 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
         }
     }
 
-    private void Play(DrawList frame, int count, long pixels)
+    private void Play(DrawList frame, Backdrop? backdrop, int count, long pixels)
     {
         if (count == 0)
             return;
-        list = frame;
-        backdrop?.Survey(frame);
+        (list, this.backdrop) = (frame, backdrop);
         unfinished.Reset(count);
         Volatile.Write(ref handout, (long)count << 32);
         var threads = Math.Min(Math.Min(Threads, count), 1 + (int)(pixels / PixelsPerThread));
@@ -164,7 +166,7 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
 
         PlayDue();
         unfinished.Wait();
-        list = null;
+        (list, this.backdrop) = (null, null);
     }
 
     private void PlayDue()

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Bixie.Engine;
@@ -22,6 +21,9 @@ internal sealed class ChangeFinder
     private const int Reach = 256;
 
     private FrameKeys now = new(), before = new();
+
+    /// <summary>What covers the areas of the frame given last with opaque paint, for painting it.</summary>
+    public Backdrop Latest => now.Backdrop;
 
     /// <summary>Takes note of a frame, to compare the next one with.</summary>
     public void Remember(DrawList frame)
@@ -82,7 +84,7 @@ internal sealed class ChangeFinder
     {
         var frame = keys.Frame!;
         var bounds = frame.Commands[command].Bounds;
-        var covers = CollectionsMarshal.AsSpan(keys.Covers);
+        var covers = keys.Backdrop.Covers;
         if (covers.Length == 0 || covers[^1].Command <= command)
             return bounds;
         if (ImageBlitter.ClipPixels(frame, frame.Commands[command].Clip) is { } clip)

@@ -73,10 +73,10 @@ public sealed class CpuSurface(int width, int height) : Surface(width, height)
         {
             check?.Player.Dispose();
             var block = new PixelBlock(Width * Height);
-            check = whole = (block, new(block.Address, Width, Height, Stride, SKColors.Black, paintsAll: true));
+            check = whole = (block, new(block.Address, Width, Height, Stride, SKColors.Black));
         }
 
-        whole.Player.Play(played!, player!.IsTiled);
+        whole.Player.Play(played!, backdrop: null, player!.IsTiled);
         return whole.Pixels.Span;
     }
 
@@ -110,9 +110,9 @@ public sealed class CpuSurface(int width, int height) : Surface(width, height)
         if (tiled != player.IsTiled)
             damage.AddAll();
         if (damage.IsWhole)
-            player.Play(frame, tiled);
+            player.Play(frame, finder.Latest, tiled);
         else if (!damage.IsEmpty)
-            player.Play(frame, damage.Areas);
+            player.Play(frame, finder.Latest, damage.Areas);
         NoteChanges();
     }
 

@@ -27,14 +27,14 @@ internal sealed class FrameKeys
 
     public int this[int command] => commands[command];
 
-    /// <summary>The frame's commands that lay opaque paint over all of some pixels, and those pixels, in order.</summary>
-    public List<(int Command, SKRectI Pixels)> Covers { get; } = [];
+    /// <summary>What covers the frame's areas with opaque paint.</summary>
+    public Backdrop Backdrop { get; } = new();
 
     public void Index(DrawList frame)
     {
         Frame = frame;
         Count = frame.Commands.Count;
-        Backdrop.FindCovers(frame, Covers);
+        Backdrop.Survey(frame);
         Grow(ref clips, frame.Clips.Count);
         for (var i = 0; i < frame.Clips.Count; i++)
         {
