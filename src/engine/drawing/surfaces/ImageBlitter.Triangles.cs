@@ -22,9 +22,7 @@ internal static unsafe partial class ImageBlitter
     /// <summary>Whether the command is triangles that this draws, wherever they are.</summary>
     private static bool CanDrawTriangles(DrawList list, in DrawCommand command)
     {
-        if (command is not { Raster: { Address: not 0, IsFreed: false }, Shapes: null, Blend: BlendMode.Normal }
-            || command is not { IsSilhouette: false, SmoothsEdges: false, CornerCount: > 0 }
-            || command.CornerCount % 3 != 0 || !command.Matrix.IsIdentity)
+        if (!IsPlainImage(command) || command.CornerCount == 0 || command.CornerCount % 3 != 0 || !command.Matrix.IsIdentity)
         {
             return false;
         }

@@ -46,9 +46,13 @@ internal static unsafe partial class ImageBlitter
 
     /// <summary>Whether the command is one that this draws, wherever it is.</summary>
     public static bool CanDraw(in DrawCommand command) =>
-        command is { Raster: { Address: not 0, IsFreed: false }, Shapes: null, CornerCount: 0, Blend: BlendMode.Normal }
-        && command is { IsSilhouette: false, SmoothsEdges: false }
+        IsPlainImage(command) && command.CornerCount == 0
         && (command.Sampling == Raster.Smooth || command.Sampling == Raster.PixelForPixel && IsWholePixels(command.Matrix));
+
+    /// <summary>Whether the command lays an image in memory over what is there, plainly, with hard edges.</summary>
+    private static bool IsPlainImage(in DrawCommand command) =>
+        command is { Raster: { Address: not 0, IsFreed: false }, Shapes: null, Blend: BlendMode.Normal }
+        && command is { IsSilhouette: false, SmoothsEdges: false };
 
     /// <summary>Whether the command is drawn here, and not left to Skia, wherever it is in the frame.</summary>
     public static bool Draws(DrawList list, in DrawCommand command) =>
@@ -422,9 +426,7 @@ internal static unsafe partial class ImageBlitter
             }
 
             var (top, bottom) = (ClampY(y0), ClampY(y0 + Vector256<int>.One));
-            // Each runs one way along the lanes, so its ends are in the first lane and the last.
-            var (firstX, lastLaneX) = (x0.ToScalar(), x0.GetElement(Lanes - 1));
-            if (Math.Min(firstX, lastLaneX) >= 0 && Math.Max(firstX, lastLaneX) < lastX)
+            if (Ends(x0) is var (left, right) && left >= 0 && right < lastX)
             {
                 // Both pixels of a sample's row lie side by side: they are gathered together, half as many loads.
                 (p00, p01) = GatherPairs(x0, top);
@@ -433,8 +435,8 @@ internal static unsafe partial class ImageBlitter
             }
 
             // Along the image's edges, where the samples are clamped to it.
-            var (left, right) = (ClampX(x0), ClampX(x0 + Vector256<int>.One));
-            (p00, p01, p10, p11) = (Gather(left, top), Gather(right, top), Gather(left, bottom), Gather(right, bottom));
+            var (first, next) = (ClampX(x0), ClampX(x0 + Vector256<int>.One));
+            (p00, p01, p10, p11) = (Gather(first, top), Gather(next, top), Gather(first, bottom), Gather(next, bottom));
         }
 
         /// <summary>The pixel in each lane's column and row, and the one to its right.</summary>
@@ -499,11 +501,7 @@ internal static unsafe partial class ImageBlitter
         {
             if (!hasWindow)
                 return null;
-            // Each runs one way along the lanes, so its ends are in the first lane and the last.
-            var (firstX, lastLaneX) = (x.ToScalar(), x.GetElement(Lanes - 1));
-            var (firstY, lastLaneY) = (y.ToScalar(), y.GetElement(Lanes - 1));
-            var (left, right) = (Math.Min(firstX, lastLaneX), Math.Max(firstX, lastLaneX));
-            var (top, bottom) = (Math.Min(firstY, lastLaneY), Math.Max(firstY, lastLaneY));
+            var ((left, right), (top, bottom)) = (Ends(x), Ends(y));
             var width = isWide ? 2 * Lanes : Lanes;
             // Short of the row's end, for reading whole vectors.
             var column = Math.Min(left, lastX - width);
@@ -514,6 +512,14 @@ internal static unsafe partial class ImageBlitter
             }
 
             return new(top * rowPixels + column, column, top);
+        }
+
+        /// <summary>The least and the greatest of the lanes, which run one way along them: the first lane and the last.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static (int Least, int Greatest) Ends(Vector256<int> lanes)
+        {
+            var (first, last) = (lanes.ToScalar(), lanes.GetElement(Lanes - 1));
+            return (Math.Min(first, last), Math.Max(first, last));
         }
 
         /// <param name="Start">Where its first pixel is in the image.</param>
