@@ -59,6 +59,13 @@ internal static unsafe partial class ImageBlitter
         bool vectors)
     {
         var (a, b, c) = (Snap(at[0]), Snap(at[1]), Snap(at[2]));
+        // A mesh is played in every band and area it touches, but most of its triangles lie outside any one of them.
+        var top = Math.Max(area.Top, (int)(Math.Min(a.Y, Math.Min(b.Y, c.Y)) / Grid) - 1);
+        var bottom = Math.Min(area.Bottom, (int)(Math.Max(a.Y, Math.Max(b.Y, c.Y)) / Grid) + 1);
+        var leftmost = (int)(Math.Min(a.X, Math.Min(b.X, c.X)) / Grid) - 1;
+        var rightmost = (int)(Math.Max(a.X, Math.Max(b.X, c.X)) / Grid) + 1;
+        if (top >= bottom || rightmost < area.Left || leftmost >= area.Right)
+            return;
         var turn = Cross(b.X - a.X, b.Y - a.Y, c.X - a.X, c.Y - a.Y);
         if (turn == 0 || !IntoImage(at, from, out var inverse))
             return;
@@ -66,16 +73,14 @@ internal static unsafe partial class ImageBlitter
         if (turn < 0)
             (b, c) = (c, b);
 
-        var top = Math.Max(area.Top, (int)(Math.Min(a.Y, Math.Min(b.Y, c.Y)) / Grid) - 1);
-        var bottom = Math.Min(area.Bottom, (int)(Math.Max(a.Y, Math.Max(b.Y, c.Y)) / Grid) + 1);
         var blit = new Blit(raster, inverse, SkiaGeometry.Everywhere, tint, copies: false);
         for (var y = top; y < bottom; y++)
         {
             var (left, right) = (area.Left, area.Right);
             var centre = (long)y * Grid + Grid / 2;
-            Narrow(a, b, centre, ref left, ref right);
-            Narrow(b, c, centre, ref left, ref right);
-            Narrow(c, a, centre, ref left, ref right);
+            KeepInside(a, b, centre, ref left, ref right);
+            KeepInside(b, c, centre, ref left, ref right);
+            KeepInside(c, a, centre, ref left, ref right);
             if (left < right)
                 blit.DrawRow((uint*)(target.Address + (nint)y * target.Stride), y, left, right, vectors);
         }
@@ -90,7 +95,7 @@ internal static unsafe partial class ImageBlitter
     /// Narrows the pixels from <paramref name="left"/> to before <paramref name="right"/> in the row whose centres lie at
     /// <paramref name="centre"/> to those on the inside of the edge from <paramref name="p"/> to <paramref name="q"/>.
     /// </summary>
-    private static void Narrow((long X, long Y) p, (long X, long Y) q, long centre, ref int left, ref int right)
+    private static void KeepInside((long X, long Y) p, (long X, long Y) q, long centre, ref int left, ref int right)
     {
         var (dx, dy) = (q.X - p.X, q.Y - p.Y);
         // A centre right on the edge is inside for an edge that runs down, or left along a row: of two triangles that share
