@@ -114,17 +114,10 @@ public class ImageBlitterTests
         var command = stroke.Command(image);
         var whole = Draw(area => ImageBlitter.TryDraw(command, Target(area.Pixels), area.Rect));
         var scalar = Draw(area => ImageBlitter.TryDraw(command, Target(area.Pixels), area.Rect, vectors: false));
-        int[] across = [0, 13, 37, 38, 70, Width], down = [0, 5, 22, 23, 51, Height];
         var tiled = Draw(area =>
         {
-            for (var row = 1; row < down.Length; row++)
-            {
-                for (var column = 1; column < across.Length; column++)
-                {
-                    var tile = new SKRectI(across[column - 1], down[row - 1], across[column], down[row]);
-                    Assert.True(ImageBlitter.TryDraw(command, Target(area.Pixels), SKRectI.Intersect(tile, area.Rect)));
-                }
-            }
+            foreach (var tile in Tiles())
+                Assert.True(ImageBlitter.TryDraw(command, Target(area.Pixels), SKRectI.Intersect(tile, area.Rect)));
             return true;
         });
 
@@ -137,6 +130,17 @@ public class ImageBlitterTests
             var pixels = Surface(Background);
             Assert.True(draw((pixels, Rounded(stroke.Clip))));
             return pixels;
+        }
+    }
+
+    /// <summary>The surface cut into uneven tiles, some of them a single column or row wide.</summary>
+    private static IEnumerable<SKRectI> Tiles()
+    {
+        int[] across = [0, 13, 37, 38, 70, Width], down = [0, 5, 22, 23, 51, Height];
+        for (var row = 1; row < down.Length; row++)
+        {
+            for (var column = 1; column < across.Length; column++)
+                yield return new SKRectI(across[column - 1], down[row - 1], across[column], down[row]);
         }
     }
 
@@ -190,15 +194,8 @@ public class ImageBlitterTests
             var scalar = Surface(Background);
             Assert.True(ImageBlitter.TryDraw(list, list.Commands[0], Target(scalar), new(0, 0, Width, Height), vectors: false));
             var tiled = Surface(Background);
-            int[] across = [0, 37, 38, 74, Width], down = [0, 23, 51, Height];
-            for (var row = 1; row < down.Length; row++)
-            {
-                for (var column = 1; column < across.Length; column++)
-                {
-                    var tile = new SKRectI(across[column - 1], down[row - 1], across[column], down[row]);
-                    Assert.True(ImageBlitter.TryDraw(list, list.Commands[0], Target(tiled), tile));
-                }
-            }
+            foreach (var tile in Tiles())
+                Assert.True(ImageBlitter.TryDraw(list, list.Commands[0], Target(tiled), tile));
 
             Assert.Equal(ours, scalar);
             Assert.Equal(ours, tiled);
