@@ -34,7 +34,6 @@ internal static unsafe partial class ImageBlitter
     private static readonly Vector256<int> LaneNumbers = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
 
     private static readonly Vector256<int> Backwards = Vector256.Create(7, 6, 5, 4, 3, 2, 1, 0);
-    private static readonly Vector256<int> PairOrder = Vector256.Create(0, 1, 4, 5, 2, 3, 6, 7);
 
     /// <summary>For a byte shuffle that puts a pixel's alpha in both 16 bit halves of its 32.</summary>
     private static readonly Vector256<byte> AlphaTwice = Vector256.Create(
@@ -428,9 +427,9 @@ internal static unsafe partial class ImageBlitter
             var (top, bottom) = (ClampY(y0), ClampY(y0 + Vector256<int>.One));
             if (Ends(x0) is var (left, right) && left >= 0 && right < lastX)
             {
-                // Both pixels of a sample's row lie side by side: they are gathered together, half as many loads.
-                (p00, p01) = GatherPairs(x0, top);
-                (p10, p11) = GatherPairs(x0, bottom);
+                // Both pixels of a sample's row lie side by side: they are read together, half as many loads.
+                (p00, p01) = ReadPairs(x0, top);
+                (p10, p11) = ReadPairs(x0, bottom);
                 return;
             }
 
@@ -441,12 +440,17 @@ internal static unsafe partial class ImageBlitter
 
         /// <summary>The pixel in each lane's column and row, and the one to its right.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private (Vector256<uint> Left, Vector256<uint> Right) GatherPairs(Vector256<int> x, Vector256<int> y)
+        private (Vector256<uint> Left, Vector256<uint> Right) ReadPairs(Vector256<int> x, Vector256<int> y)
         {
-            // Lanes 0, 1, 4, 5 and 2, 3, 6, 7, for a shuffle within each half to bring them back in order.
-            var at = Avx2.PermuteVar8x32(Avx2.MultiplyLow(y, Vector256.Create(rowPixels)) + x, PairOrder);
-            var first = Avx2.GatherVector256((long*)image, at.GetLower(), sizeof(uint)).AsSingle();
-            var second = Avx2.GatherVector256((long*)image, at.GetUpper(), sizeof(uint)).AsSingle();
+            // Eight plain loads of 8 bytes, which some processors make faster than two gathers of four. Lanes 0, 1, 4, 5 and
+            // 2, 3, 6, 7, for a shuffle within each half to bring them back in order.
+            var at = Avx2.MultiplyLow(y, Vector256.Create(rowPixels)) + x;
+            var first = Vector256.Create(
+                *(ulong*)(image + at.GetElement(0)), *(ulong*)(image + at.GetElement(1)),
+                *(ulong*)(image + at.GetElement(4)), *(ulong*)(image + at.GetElement(5))).AsSingle();
+            var second = Vector256.Create(
+                *(ulong*)(image + at.GetElement(2)), *(ulong*)(image + at.GetElement(3)),
+                *(ulong*)(image + at.GetElement(6)), *(ulong*)(image + at.GetElement(7))).AsSingle();
             return (Avx.Shuffle(first, second, 0b10_00_10_00).AsUInt32(), Avx.Shuffle(first, second, 0b11_01_11_01).AsUInt32());
         }
 
