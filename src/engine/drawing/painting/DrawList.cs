@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Bixie.Engine;
@@ -18,6 +19,19 @@ internal sealed class DrawList
 
     /// <summary>The colours of those corners that belong to meshes.</summary>
     public List<SKColor> CornerTints { get; } = [];
+
+    /// <summary>The corners of a command's triangles, on the surface.</summary>
+    public ReadOnlySpan<SKPoint> CornersOf(in DrawCommand command) =>
+        CollectionsMarshal.AsSpan(Corners).Slice(command.FirstCorner, command.CornerCount);
+
+    /// <summary>Where the corners of a command's triangles lie in its image.</summary>
+    public ReadOnlySpan<SKPoint> ImageCornersOf(in DrawCommand command) =>
+        CollectionsMarshal.AsSpan(ImageCorners).Slice(command.FirstCorner, command.CornerCount);
+
+    /// <summary>The colours at the corners of a command's triangles; none for triangles cut from an image.</summary>
+    public ReadOnlySpan<SKColor> CornerTintsOf(in DrawCommand command) => command.Raster is null
+        ? CollectionsMarshal.AsSpan(CornerTints).Slice(Coats[command.Coat].FirstTint, command.CornerCount)
+        : [];
 
     public void Clear()
     {

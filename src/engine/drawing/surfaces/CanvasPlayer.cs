@@ -115,12 +115,10 @@ internal sealed class CanvasPlayer(QuadBatch? batch = null, PixelTarget? memory 
 
     private void DrawTriangles(DrawList list, SKCanvas canvas, in DrawCommand command)
     {
-        var (first, count) = (command.FirstCorner, command.CornerCount);
-        var (fill, firstTint) = command.Raster is null ? list.Coats[command.Coat] : new(command.Raster.Shader, 0);
-        var inImage = fill is null ? [] : CollectionsMarshal.AsSpan(list.ImageCorners).Slice(first, count);
-        var tints = command.Raster is null ? CollectionsMarshal.AsSpan(list.CornerTints).Slice(firstTint, count) : [];
+        var fill = command.Raster is null ? list.Coats[command.Coat].Fill : command.Raster.Shader;
+        var inImage = fill is null ? [] : list.ImageCornersOf(command);
         Load(canvas, command, fill);
-        SkiaNative.DrawTriangles(canvas, CollectionsMarshal.AsSpan(list.Corners).Slice(first, count), inImage, tints, paint);
+        SkiaNative.DrawTriangles(canvas, list.CornersOf(command), inImage, list.CornerTintsOf(command), paint);
     }
 
     private void Load(SKCanvas canvas, in DrawCommand command, SKShader? shader)

@@ -108,9 +108,9 @@ internal sealed class FrameKeys
         hash.Add(clips[command.Clip]);
         if (command.CornerCount > 0)
         {
-            hash.AddBytes(MemoryMarshal.AsBytes(Paint.Corners(frame, command)));
-            hash.AddBytes(MemoryMarshal.AsBytes(Paint.ImageCorners(frame, command)));
-            hash.AddBytes(MemoryMarshal.AsBytes(Paint.CornerTints(frame, command)));
+            hash.AddBytes(MemoryMarshal.AsBytes(frame.CornersOf(command)));
+            hash.AddBytes(MemoryMarshal.AsBytes(frame.ImageCornersOf(command)));
+            hash.AddBytes(MemoryMarshal.AsBytes(frame.CornerTintsOf(command)));
             hash.Add(RuntimeHelpers.GetHashCode(Paint.Fill(frame, command)));
         }
 
@@ -131,25 +131,14 @@ internal sealed class FrameKeys
                 && (x.CornerCount == 0 || TrianglesAlike(a, x, b, y));
         }
 
-        public static ReadOnlySpan<SKPoint> Corners(DrawList frame, in DrawCommand command) =>
-            CollectionsMarshal.AsSpan(frame.Corners).Slice(command.FirstCorner, command.CornerCount);
-
-        public static ReadOnlySpan<SKPoint> ImageCorners(DrawList frame, in DrawCommand command) =>
-            CollectionsMarshal.AsSpan(frame.ImageCorners).Slice(command.FirstCorner, command.CornerCount);
-
-        /// <summary>Only triangles without a raster have colours at their corners.</summary>
-        public static ReadOnlySpan<SKColor> CornerTints(DrawList frame, in DrawCommand command) => command.Raster is null
-            ? CollectionsMarshal.AsSpan(frame.CornerTints).Slice(frame.Coats[command.Coat].FirstTint, command.CornerCount)
-            : [];
-
         public static SKShader? Fill(DrawList frame, in DrawCommand command) =>
             command.Raster is null ? frame.Coats[command.Coat].Fill : null;
 
         private static bool TrianglesAlike(DrawList a, in DrawCommand x, DrawList b, in DrawCommand y) =>
             Fill(a, x) == Fill(b, y)
-            && MemoryMarshal.AsBytes(Corners(a, x)).SequenceEqual(MemoryMarshal.AsBytes(Corners(b, y)))
-            && MemoryMarshal.AsBytes(ImageCorners(a, x)).SequenceEqual(MemoryMarshal.AsBytes(ImageCorners(b, y)))
-            && MemoryMarshal.AsBytes(CornerTints(a, x)).SequenceEqual(MemoryMarshal.AsBytes(CornerTints(b, y)));
+            && MemoryMarshal.AsBytes(a.CornersOf(x)).SequenceEqual(MemoryMarshal.AsBytes(b.CornersOf(y)))
+            && MemoryMarshal.AsBytes(a.ImageCornersOf(x)).SequenceEqual(MemoryMarshal.AsBytes(b.ImageCornersOf(y)))
+            && MemoryMarshal.AsBytes(a.CornerTintsOf(x)).SequenceEqual(MemoryMarshal.AsBytes(b.CornerTintsOf(y)));
 
         private static bool ClipsAlike(DrawList a, int first, DrawList b, int second)
         {

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Bixie.Engine;
@@ -27,7 +26,7 @@ internal static unsafe partial class ImageBlitter
             return false;
         }
 
-        foreach (var corner in Corners(list, command))
+        foreach (var corner in list.CornersOf(command))
         {
             if (!(MathF.Abs(corner.X) < Reach && MathF.Abs(corner.Y) < Reach))
                 return false;
@@ -36,20 +35,14 @@ internal static unsafe partial class ImageBlitter
         return true;
     }
 
-    private static ReadOnlySpan<SKPoint> Corners(DrawList list, in DrawCommand command) =>
-        CollectionsMarshal.AsSpan(list.Corners).Slice(command.FirstCorner, command.CornerCount);
-
     private static bool TryDrawTriangles(DrawList list, in DrawCommand command, PixelTarget target, SKRectI area, bool vectors)
     {
         if (!CanDrawTriangles(list, command))
             return false;
-        var corners = Corners(list, command);
-        var inImage = CollectionsMarshal.AsSpan(list.ImageCorners);
+        var corners = list.CornersOf(command);
+        var inImage = list.ImageCornersOf(command);
         for (var i = 0; i < corners.Length; i += 3)
-        {
-            var from = inImage.Slice(command.FirstCorner + i, 3);
-            DrawTriangle(command.Raster!, command.Tint, corners.Slice(i, 3), from, target, area, vectors);
-        }
+            DrawTriangle(command.Raster!, command.Tint, corners.Slice(i, 3), inImage.Slice(i, 3), target, area, vectors);
 
         return true;
     }
