@@ -133,6 +133,47 @@ public class ImageBlitterTests
         }
     }
 
+    /// <summary>
+    /// A sprite whose rows are clear at either end, by different lengths, some of them all clear and some painted up to an
+    /// edge, is painted to the byte as it is when its clear ends are sampled too, however it is turned, sized or cut.
+    /// </summary>
+    [Fact]
+    public void PassingOverTheClearEndsOfASpritesRowsChangesNoPixel()
+    {
+        using var sprite = MakeImage(Blob);
+        using var unread = MakeImage(Blob);
+        var everywhere = new Raster(unread.Image, WholeImage, 1) { InkRows = null };
+        // Enlarged, a column of the image is more pixels than are spared round each row's ends.
+        Stroke[] enlarged =
+        [
+            new(0.12f, 3.5f, 3.2f, new(4.3f, -20.6f), 255, WholeImage, NoClip),
+            new(-0.2f, -3, 2.6f, new(88.2f, -6.4f), 200, WholeImage, NoClip),
+        ];
+        Assert.All(Strokes.Where(stroke => stroke.Sampling == Raster.Smooth && !stroke.IsOpaque).Concat(enlarged), stroke =>
+        {
+            var (trimmed, whole) = (Draw(stroke.Command(sprite)), Draw(stroke.Command(everywhere)));
+            Assert.Equal(whole, trimmed);
+            Assert.Contains(whole, pixel => pixel != Background(0));
+            Assert.Equal(whole, Draw(stroke.Command(sprite), vectors: false));
+
+            uint[] Draw(DrawCommand command, bool vectors = true)
+            {
+                var pixels = Surface(Background);
+                foreach (var tile in Tiles())
+                    ImageBlitter.TryDraw(command, Target(pixels), SKRectI.Intersect(tile, Rounded(stroke.Clip)), vectors);
+                return pixels;
+            }
+        });
+
+        // Clear for a stretch that grows and shrinks down the rows, painted up to the left edge in some and the right in others,
+        // and all clear in the first rows and in one across the middle.
+        static uint Blob(int x, int y)
+        {
+            var (from, to) = (Math.Max(0, 14 - y + y * y % 7), Math.Min(ImageWidth, 18 + 2 * y - y * y % 5));
+            return y < 3 || y == 15 || x < from || x >= to ? 0 : Noise(x, y) | 0x10000000;
+        }
+    }
+
     /// <summary>The surface cut into uneven tiles, some of them a single column or row wide.</summary>
     private static IEnumerable<SKRectI> Tiles()
     {

@@ -30,6 +30,12 @@ internal sealed class Raster(SKImage image, SKRect area, float scale) : IDisposa
     /// <summary>The rows, from the top, in which every pixel is opaque; the longest run of them, or none.</summary>
     public (int Top, int Bottom) OpaqueRows { get; init; } = image.AlphaType == SKAlphaType.Opaque ? (0, image.Height) : (0, 0);
 
+    /// <summary>
+    /// For each row of pixels in memory, the columns from its first pixel that is not clear to just past its last, or (0, 0)
+    /// where all are clear; null when the image is opaque or not in memory. A sample that reads only clear pixels lays nothing.
+    /// </summary>
+    public (int First, int End)[]? InkRows { get; init; } = FindInk(image, Find(image));
+
     /// <summary>Where its pixels lie, to be read without Skia; 0 if they are not in memory as premultiplied BGRA.</summary>
     public nint Address => memory.Address;
 
@@ -75,6 +81,20 @@ internal sealed class Raster(SKImage image, SKRect area, float scale) : IDisposa
             && pixels.RowBytes % sizeof(uint) == 0
             ? (pixels.GetPixels(), pixels.RowBytes / sizeof(uint))
             : (0, 0);
+    }
+
+    private static unsafe (int, int)[]? FindInk(SKImage image, (nint Address, int RowPixels) memory)
+    {
+        if (memory.Address == 0 || image.AlphaType == SKAlphaType.Opaque)
+            return null;
+        var rows = new (int, int)[image.Height];
+        for (var y = 0; y < rows.Length; y++)
+        {
+            var row = new ReadOnlySpan<uint>((uint*)memory.Address + (nint)y * memory.RowPixels, image.Width);
+            rows[y] = row.IndexOfAnyExcept(0u) is >= 0 and var first ? (first, row.LastIndexOfAnyExcept(0u) + 1) : (0, 0);
+        }
+
+        return rows;
     }
 
     public void Dispose()

@@ -23,6 +23,9 @@ internal readonly record struct PixelTarget(nint Address, int Stride);
 internal static unsafe partial class ImageBlitter
 {
     private const int Lanes = 8;
+
+    /// <summary>As many rows of an image as a row of the surface may cross for its clear ends to be looked up.</summary>
+    private const int MostInkRows = 32;
     private const float WeightScale = 1 << 15;
 
     /// <summary>Two channels of a pixel, each with 7 bits below it, in the two halves of 32 bits.</summary>
@@ -150,6 +153,7 @@ internal static unsafe partial class ImageBlitter
         private readonly float vx = inverse.M12, vy = inverse.M22, v0 = inverse.M32;
 
         private readonly bool isOpaque = raster.IsOpaque;
+        private readonly (int First, int End)[]? ink = raster.InkRows;
 
         /// <summary>Whether a sample is tinted or faded at all.</summary>
         private readonly bool isTinted = tint != SKColors.White;
@@ -182,7 +186,7 @@ internal static unsafe partial class ImageBlitter
             var (from, to) = (left + 0.5f, right - 0.5f);
             Narrow(ref from, ref to, ux, rowU, source.Left, source.Right);
             Narrow(ref from, ref to, vx, rowV, source.Top, source.Bottom);
-            if (!(from <= to))
+            if (!(from <= to) || !NarrowToInk(ref from, ref to, rowU, rowV))
                 return;
             // A pixel to spare at either end: each is tested by itself.
             var (first, end) = (Math.Max(left, Floor(from) - 1), Math.Min(right, Floor(to) + 2));
@@ -203,6 +207,38 @@ internal static unsafe partial class ImageBlitter
             // Room for the rounding of each pixel's own sum.
             var slack = 1 + 1e-5f * (MathF.Abs(start) + MathF.Abs(min) + MathF.Abs(max)) / MathF.Abs(step);
             (from, to) = (Math.Max(from, a - slack), Math.Min(to, b + slack));
+        }
+
+        /// <summary>
+        /// Narrows the centres from <paramref name="from"/> to <paramref name="to"/> to those whose samples may read a pixel
+        /// that is not clear, in the rows of the image that the row of centres crosses; false if there are none. A sample of
+        /// clear pixels alone lays nothing, so the picture is the same; the clear ends of sprites are then not sampled at all.
+        /// </summary>
+        private bool NarrowToInk(ref float from, ref float to, float rowU, float rowV)
+        {
+            if (ink is null)
+                return true;
+            var (a, b) = (from * vx + rowV, to * vx + rowV);
+            if (a > b)
+                (a, b) = (b, a);
+            // Each sample reads the row above its centre and the next, clamped to the image; one more each side for rounding.
+            var (top, bottom) = (Math.Max(0, Floor(a - 0.5f) - 1), Math.Min(lastY, Floor(b - 0.5f) + 2));
+            if (bottom - top >= MostInkRows)
+                return true;
+            var (first, end) = (int.MaxValue, 0);
+            for (var y = top; y <= bottom; y++)
+            {
+                if (ink[y] is var (start, stop) && start < stop)
+                    (first, end) = (Math.Min(first, start), Math.Max(end, stop));
+            }
+
+            if (first >= end)
+                return false;
+            // A sample reads the column left of its centre and the next, so it reads only clear pixels where the next lies
+            // before the first one painted, or the column left of it at or past the end. Clamped to the image, a sample
+            // reads the edge column again: that lies outside the part the centres were narrowed to already.
+            Narrow(ref from, ref to, ux, rowU, first - 0.5f, end + 0.5f);
+            return from <= to;
         }
 
         /// <summary>
