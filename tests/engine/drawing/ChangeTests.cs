@@ -85,30 +85,6 @@ public class ChangeTests
         Assert.DoesNotContain(FlagRow + 20, changed);
     }
 
-    /// <summary>
-    /// A flag that stays where it is, turned, sized and placed between pixels, is laid from its kept samples round another that
-    /// moves over it, and then under it, and each frame is the same as one painted whole.
-    /// </summary>
-    [IsolatedFact]
-    public void WhatStaysWhereItIsIsLaidAsItWouldBeSampled()
-    {
-        Show("""
-            - { name: still, at: [-1.13, 0.27], rotation: 9, scale: 1.3, SpriteRenderer: { sprite: Art/flag, order: 1 } }
-            - { name: moving, at: [-3, 0], SpriteRenderer: { sprite: Art/flag, color: [0, 1, 0, 0.7], order: 2 } }
-            """);
-        var moving = Scenes.Require("moving");
-        using var surface = new CpuSurface(400, 384);
-        for (var frame = 0; frame < 40; frame++)
-        {
-            moving.LocalPosition = new(-3 + frame * 0.07f, 0.3f * MathF.Sin(frame), 0);
-            if (frame == 20)
-                moving.Require<SpriteRenderer>().Order = 0;
-            surface.Draw();
-            var painted = surface.Pixels.ToArray();
-            Assert.True(painted.AsSpan().SequenceEqual(surface.DrawWhole()), $"frame {frame} differs from a whole one");
-        }
-    }
-
     [IsolatedFact]
     public void AResizePaintsEverythingAgain()
     {

@@ -53,16 +53,11 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
 
     private int helpersCalled;
 
-    /// <summary>Samples of images that stay where they are, to lay ready made; none to sample each every time.</summary>
-    private readonly SampleCache? kept;
-
     /// <summary>
-    /// With a <paramref name="background"/>, whatever is painted starts from that colour; <paramref name="keepsSamples"/>
-    /// keeps the samples of images that stay where they are from one frame to the next.
+    /// With a <paramref name="background"/>, whatever is painted starts from that colour.
     /// </summary>
-    public BandPlayer(nint pixels, int width, int height, int stride, SKColor? background = null, bool keepsSamples = false)
+    public BandPlayer(nint pixels, int width, int height, int stride, SKColor? background = null)
     {
-        kept = keepsSamples && ImageBlitter.IsFast ? new SampleCache(width, height) : null;
         (memory, this.width, this.height) = (new(pixels, stride), width, height);
         this.background = background is { } color ? (uint)SKPMColor.PreMultiply(color) : null;
         tileWidth = width;
@@ -72,7 +67,7 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
         {
             var surface = SKSurface.Create(Raster.Format(width, height), pixels, stride);
             var player = new CanvasPlayer(memory: memory);
-            bands[i] = new Band(surface, player, i, height * i / bands.Length, height * (i + 1) / bands.Length);
+            bands[i] = new Band(surface, player, height * i / bands.Length, height * (i + 1) / bands.Length);
         }
     }
 
@@ -160,7 +155,6 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
         if (count == 0)
             return;
         (list, this.backdrop) = (frame, backdrop);
-        kept?.Prepare(frame);
         unfinished.Reset(count);
         Volatile.Write(ref handout, (long)count << 32);
         var threads = Math.Min(Math.Min(Threads, count), 1 + (int)(pixels / PixelsPerThread));
@@ -248,7 +242,7 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
             first = backdrop.Start(area, out reach, out isCovered);
         if (background is { } color)
             Clear(area, isCovered ? reach : SKRectI.Empty, color);
-        band.Player.Play(frame, band.Canvas, area, first, kept is null ? null : (kept, band.Number, band.Top, band.Bottom));
+        band.Player.Play(frame, band.Canvas, area, first);
     }
 
     /// <summary>Whether tiles painted in the band already hold all of the area.</summary>
@@ -275,9 +269,8 @@ internal sealed class BandPlayer : IThreadPoolWorkItem, IDisposable
             new Span<uint>((uint*)(memory.Address + (nint)y * memory.Stride) + area.Left, area.Width).Fill(color);
     }
 
-    private sealed class Band(SKSurface surface, CanvasPlayer player, int number, int top, int bottom)
+    private sealed class Band(SKSurface surface, CanvasPlayer player, int top, int bottom)
     {
-        public int Number => number;
         public SKSurface Surface => surface;
         public SKCanvas Canvas { get; } = surface.Canvas;
         public CanvasPlayer Player => player;

@@ -16,9 +16,7 @@ internal sealed class CanvasPlayer(QuadBatch? batch = null, PixelTarget? memory 
     /// <summary>
     /// Plays what touches <paramref name="area"/> of the canvas, clipped to it, from the command at <paramref name="first"/> on.
     /// </summary>
-    /// <param name="kept">Samples to lay ready made, in the band of rows numbered as given, which holds the area.</param>
-    public void Play(
-        DrawList list, SKCanvas canvas, SKRectI area, int first = 0, (SampleCache Cache, int Band, int Top, int Bottom)? kept = null)
+    public void Play(DrawList list, SKCanvas canvas, SKRectI area, int first = 0)
     {
         // The canvas is saved and clipped only for what Skia draws; the blitter keeps to the clip's pixels itself.
         var (saved, inArea, clip, clipped) = (-1, -1, -1, -1);
@@ -38,13 +36,7 @@ internal sealed class CanvasPlayer(QuadBatch? batch = null, PixelTarget? memory 
                     : null;
             }
 
-            if (inMemory is { } inside && kept is var (cache, band, top, bottom)
-                && cache.TryLay(i, command, memory!.Value, inside, band, (top, bottom)))
-            {
-                continue;
-            }
-
-            if (inMemory is { } within && ImageBlitter.TryDraw(list, command, memory!.Value, within))
+            if (inMemory is { } inside && ImageBlitter.TryDraw(list, command, memory!.Value, inside))
                 continue;
             if (clip != clipped)
             {

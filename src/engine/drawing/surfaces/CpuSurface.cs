@@ -94,7 +94,7 @@ public sealed class CpuSurface(int width, int height) : Surface(width, height)
         // A new scene is a new picture; comparing it with the last would find little alike, at some cost.
         if (player is null || top != scene)
         {
-            player ??= new(Address, Width, Height, Stride, SKColors.Black, keepsSamples: true);
+            player ??= new(Address, Width, Height, Stride, SKColors.Black);
             damage.AddAll();
             finder.Remember(frame);
         }

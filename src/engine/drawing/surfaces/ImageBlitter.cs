@@ -61,27 +61,6 @@ internal static unsafe partial class ImageBlitter
         IsFast && (command.CornerCount > 0 ? CanDrawTriangles(list, command) : IsDrawable(command, out _))
         && ClipPixels(list, command.Clip) is not null;
 
-    /// <summary>Whether the command is drawn here by sampling its image smoothly, wherever it is in the frame.</summary>
-    public static bool Samples(DrawList list, in DrawCommand command) =>
-        command is { CornerCount: 0 } && command.Sampling == Raster.Smooth && Draws(list, command);
-
-    /// <summary>The pixels that drawing a command that this draws may touch.</summary>
-    public static SKRectI PixelsOf(in DrawCommand command)
-    {
-        var bounds = command.Matrix.BoundsOf(SKRect.Intersect(command.Source, command.Raster!.Pixels));
-        return new(Floor(bounds.Left), Floor(bounds.Top), Floor(bounds.Right) + 1, Floor(bounds.Bottom) + 1);
-    }
-
-    /// <summary>Lays premultiplied pixels over the target inside the area, where they lie as <paramref name="pixels"/> say.</summary>
-    public static void LayOver(PixelTarget target, PixelTarget pixels, SKRectI area)
-    {
-        for (var y = area.Top; y < area.Bottom; y++)
-        {
-            Blit.LayRow(
-                (uint*)(target.Address + (nint)y * target.Stride), (uint*)(pixels.Address + (nint)y * pixels.Stride), area.Left, area.Right);
-        }
-    }
-
     /// <summary>As the other, for triangles too, whose corners are in the list.</summary>
     public static bool TryDraw(DrawList list, in DrawCommand command, PixelTarget target, SKRectI area, bool vectors = true) =>
         command.CornerCount > 0 ? TryDrawTriangles(list, command, target, area, vectors) : TryDraw(command, target, area, vectors);
@@ -307,23 +286,6 @@ internal static unsafe partial class ImageBlitter
                 row[x] = Over(Tinted(from[ColumnAt(x)]), row[x]);
 
             int ColumnAt(int x) => Math.Clamp(column + step * (x - first), 0, last);
-        }
-
-        /// <summary>Lays colours, one for one, over the pixels from <paramref name="first"/> to <paramref name="end"/>.</summary>
-        public static void LayRow(uint* row, uint* from, int first, int end)
-        {
-            var x = first;
-            for (; x + Lanes <= end; x += Lanes)
-            {
-                var pixels = Avx.LoadVector256(from + x);
-                if (pixels == Vector256<uint>.Zero)
-                    continue;
-                var (low, high) = ((pixels & TwoChannels).AsUInt16(), (Avx2.ShiftRightLogical(pixels, 8) & TwoChannels).AsUInt16());
-                Lay((int*)(row + x), low, high, Vector256<int>.AllBitsSet, byte.MaxValue);
-            }
-
-            for (; x < end; x++)
-                row[x] = Over(from[x], row[x]);
         }
 
         /// <summary>A pixel of the image, tinted and faded as a smooth sample is.</summary>
