@@ -91,11 +91,17 @@ internal sealed class Raster(SKImage image, SKRect area, float scale) : IDisposa
         for (var y = 0; y < rows.Length; y++)
         {
             var row = new ReadOnlySpan<uint>((uint*)memory.Address + (nint)y * memory.RowPixels, image.Width);
-            rows[y] = row.IndexOfAnyExcept(0u) is >= 0 and var first ? (first, row.LastIndexOfAnyExcept(0u) + 1) : (0, 0);
+            rows[y] = InkOf(row);
         }
 
         return rows;
     }
+
+    /// <summary>
+    /// The columns of a row of premultiplied pixels from the first that is not clear to just past the last; (0, 0) if all are.
+    /// </summary>
+    public static (int First, int End) InkOf(ReadOnlySpan<uint> row) =>
+        row.IndexOfAnyExcept(0u) is >= 0 and var first ? (first, row.LastIndexOfAnyExcept(0u) + 1) : (0, 0);
 
     public void Dispose()
     {

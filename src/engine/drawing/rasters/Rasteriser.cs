@@ -90,9 +90,8 @@ internal static class Rasteriser
         var (left, right) = (width, 0);
         for (var y = top; y < bottom; y++)
         {
-            var row = pixels.Slice(y * width, width);
-            if (row.IndexOfAnyExcept(0u) is >= 0 and var start)
-                (left, right) = (Math.Min(left, start), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1));
+            if (Raster.InkOf(pixels.Slice(y * width, width)) is var (start, end) && start < end)
+                (left, right) = (Math.Min(left, start), Math.Max(right, end));
         }
         return new SKRectI(left - 1, top - 1, right + 1, bottom + 1);
     }
