@@ -463,9 +463,18 @@ internal static unsafe partial class ImageBlitter
             var (top, bottom) = (ClampY(y0), ClampY(y0 + Vector256<int>.One));
             if (Ends(x0) is var (left, right) && left >= 0 && right < lastX)
             {
-                // Both pixels of a sample's row lie side by side: they are read together, half as many loads.
-                (p00, p01) = ReadPairs(x0, top);
-                (p10, p11) = ReadPairs(x0, bottom);
+                // Both pixels of a sample's row lie side by side: they are read together, half as many loads. Where no row is
+                // clamped to the image, the row below lies a row further on from the same places.
+                if (Ends(y0) is var (up, down) && up >= 0 && down < lastY)
+                {
+                    var at = PlaceOf(x0, y0);
+                    (p00, p01) = ReadPairs(at, 0);
+                    (p10, p11) = ReadPairs(at, 1);
+                    return;
+                }
+
+                (p00, p01) = ReadPairs(PlaceOf(x0, top), 0);
+                (p10, p11) = ReadPairs(PlaceOf(x0, bottom), 0);
                 return;
             }
 
@@ -474,21 +483,28 @@ internal static unsafe partial class ImageBlitter
             (p00, p01, p10, p11) = (Gather(first, top), Gather(next, top), Gather(first, bottom), Gather(next, bottom));
         }
 
-        /// <summary>The pixel in each lane's column and row, and the one to its right.</summary>
+        /// <summary>
+        /// The pixel at each lane's place in the image, counted from its first, and the one to its right, in the row that many
+        /// rows further down.
+        /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private (Vector256<uint> Left, Vector256<uint> Right) ReadPairs(Vector256<int> x, Vector256<int> y)
+        private (Vector256<uint> Left, Vector256<uint> Right) ReadPairs(Vector256<int> at, int rowsDown)
         {
-            // Eight plain loads of 8 bytes, which some processors make faster than two gathers of four. Lanes 0, 1, 4, 5 and
-            // 2, 3, 6, 7, for a shuffle within each half to bring them back in order.
-            var at = Avx2.MultiplyLow(y, Vector256.Create(rowPixels)) + x;
+            // Eight plain loads of 8 bytes, which some processors make faster than two gathers of four, from places read back
+            // from memory, which is faster than taking each out of the vector. Lanes 0, 1, 4, 5 and 2, 3, 6, 7, for a shuffle
+            // within each half to bring them back in order.
+            var place = (int*)&at;
+            var from = image + rowsDown * rowPixels;
             var first = Vector256.Create(
-                *(ulong*)(image + at.GetElement(0)), *(ulong*)(image + at.GetElement(1)),
-                *(ulong*)(image + at.GetElement(4)), *(ulong*)(image + at.GetElement(5))).AsSingle();
+                *(ulong*)(from + place[0]), *(ulong*)(from + place[1]), *(ulong*)(from + place[4]), *(ulong*)(from + place[5])).AsSingle();
             var second = Vector256.Create(
-                *(ulong*)(image + at.GetElement(2)), *(ulong*)(image + at.GetElement(3)),
-                *(ulong*)(image + at.GetElement(6)), *(ulong*)(image + at.GetElement(7))).AsSingle();
+                *(ulong*)(from + place[2]), *(ulong*)(from + place[3]), *(ulong*)(from + place[6]), *(ulong*)(from + place[7])).AsSingle();
             return (Avx.Shuffle(first, second, 0b10_00_10_00).AsUInt32(), Avx.Shuffle(first, second, 0b11_01_11_01).AsUInt32());
         }
+
+        /// <summary>Where the pixel in each lane's column and row lies, counted from the image's first.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private Vector256<int> PlaceOf(Vector256<int> x, Vector256<int> y) => Avx2.MultiplyLow(y, Vector256.Create(rowPixels)) + x;
 
         /// <summary>A fraction of a pixel, in 15 bits, in both halves of each 32.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -584,7 +600,7 @@ internal static unsafe partial class ImageBlitter
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private Vector256<uint> Gather(Vector256<int> x, Vector256<int> y) =>
-            Avx2.GatherVector256((int*)image, Avx2.MultiplyLow(y, Vector256.Create(rowPixels)) + x, sizeof(uint)).AsUInt32();
+            Avx2.GatherVector256((int*)image, PlaceOf(x, y), sizeof(uint)).AsUInt32();
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private static Vector256<ushort> Divide255(Vector256<ushort> product)
