@@ -85,6 +85,50 @@ public class ChangeTests
         Assert.DoesNotContain(FlagRow + 20, changed);
     }
 
+    /// <summary>
+    /// The camera's background and a dimming sheet over everything are plain rectangles: a change under them is painted where
+    /// it changed, not across the rows round it. A pixel beside the change, scribbled on, is left as it was.
+    /// </summary>
+    [IsolatedFact]
+    public void AChangeUnderPlainRectanglesIsPaintedOnlyWhereItChanged()
+    {
+        Show("""
+            - { name: flag, at: [-2, 0], SpriteRenderer: { sprite: Art/flag, order: 1 } }
+            - { name: dim }
+            """);
+        var flag = Scenes.Require("flag");
+        Scenes.Require("dim").Add<Sheet>().Order = 2;
+        using var surface = new CpuSurface(400, 384);
+        for (var frame = 0; frame < 30; frame++)
+            surface.Draw();
+        surface.ForgetChanges();
+        flag.LocalPosition = new(-1.9f, 0, 0);
+        surface.Draw();
+        var changed = surface.Changes.ToArray();
+        var (right, row) = (changed.Max(area => area.X + area.Width), changed[0].Y);
+        Assert.InRange(right, 1, 380);
+
+        // Back again: the same pixels change.
+        surface.ForgetChanges();
+        flag.LocalPosition = new(-2, 0, 0);
+        var beside = row * surface.Width + right + 10;
+        var (before, scribble) = (surface.Pixels[beside], 0xFF123456u);
+        System.Runtime.InteropServices.Marshal.WriteInt32(surface.Address + beside * sizeof(uint), unchecked((int)scribble));
+
+        surface.Draw();
+        Assert.Equal(changed, surface.Changes.ToArray());
+        Assert.Equal(scribble, surface.Pixels[beside]);
+        Assert.NotEqual(scribble, before);
+    }
+
+    /// <summary>A translucent sheet over the whole screen, drawn as a plain rectangle.</summary>
+    private sealed class Sheet : Renderer
+    {
+        public override Rect? LocalBounds => new(-10, -10, 20, 20);
+
+        protected override void Draw(Painter painter) => painter.DrawRect(LocalBounds!.Value, new(0, 0, 0.2f, 0.3f));
+    }
+
     [IsolatedFact]
     public void AResizePaintsEverythingAgain()
     {

@@ -174,6 +174,63 @@ public class ImageBlitterTests
         }
     }
 
+    /// <summary>
+    /// A plain rectangle, sized and moved to edges on, between and half way between pixels, is filled at the pixels where Skia
+    /// fills it, in the colour Skia lays, or puts in their place; the same however the surface is cut, and without wide vectors.
+    /// </summary>
+    [Fact]
+    public void APlainRectangleIsFilledAsSkiaFillsIt()
+    {
+        (SKRect Area, Matrix3x2 Matrix, SKColor Colour, BlendMode Blend)[] rectangles =
+        [
+            (new(10, 5, 60, 40), Matrix3x2.Identity, new(43, 20, 51, 0x22), BlendMode.Normal),
+            (new(-3.3f, 2.5f, 41.7f, 30.5f), Matrix3x2.CreateScale(1.5f, 2) * Matrix3x2.CreateTranslation(7.25f, 3.75f),
+                new(255, 255, 255, 0xF0), BlendMode.Normal),
+            (new(0, 0, 1, 1), Matrix3x2.CreateScale(-40.6f, 33.4f) * Matrix3x2.CreateTranslation(90.5f, 44.51f),
+                new(90, 160, 255, 255), BlendMode.Normal),
+            (new(-50, -50, 500, 500), Matrix3x2.Identity, new(255, 248, 236, 255), BlendMode.Replace),
+            (new(20.49f, 10.5f, 77.5f, 61.2f), Matrix3x2.Identity, new(200, 40, 90, 0x80), BlendMode.Replace),
+            (new(5, 5, 70, 70), Matrix3x2.Identity, new(200, 40, 90, 0), BlendMode.Normal),
+        ];
+        Assert.All(rectangles, rectangle =>
+        {
+            var command = new DrawCommand
+            {
+                Source = rectangle.Area,
+                Matrix = rectangle.Matrix,
+                Bounds = SKRect.Inflate(rectangle.Matrix.BoundsOf(rectangle.Area), 1, 1),
+                Tint = rectangle.Colour,
+                Blend = rectangle.Blend,
+            };
+            var (ours, skias) = (Play(command, ours: true), Play(command, ours: false));
+            for (var i = 0; i < ours.Length; i++)
+                Assert.True(Near(ours[i], skias[i], 1), $"{rectangle}: pixel {i % Width},{i / Width}: {ours[i]:X8} for {skias[i]:X8}");
+            Assert.Equal(ours.Select(IsPainted), skias.Select(IsPainted));
+
+            var (scalar, tiled) = (Surface(Background), Surface(Background));
+            Assert.True(ImageBlitter.TryDraw(command, Target(scalar), new SKRectI(0, 0, Width, Height), vectors: false));
+            foreach (var tile in Tiles())
+                Assert.True(ImageBlitter.TryDraw(command, Target(tiled), tile));
+            Assert.Equal(ours, scalar);
+            Assert.Equal(ours, tiled);
+        });
+
+        bool IsPainted(uint pixel, int i) => pixel != Background(i);
+    }
+
+    private static uint[] Play(DrawCommand command, bool ours)
+    {
+        var pixels = Surface(Background);
+        var list = new DrawList();
+        list.Clips.Add(new(NoClip, 0, Matrix3x2.Identity, NoClip, -1));
+        list.Commands.Add(command);
+        var target = Target(pixels);
+        using var surface = SKSurface.Create(Raster.Format(Width, Height), target.Address, target.Stride);
+        using var player = new CanvasPlayer(memory: ours ? target : null);
+        player.Play(list, surface.Canvas, new SKRectI(0, 0, Width, Height));
+        return pixels;
+    }
+
     /// <summary>The surface cut into uneven tiles, some of them a single column or row wide.</summary>
     private static IEnumerable<SKRectI> Tiles()
     {

@@ -48,13 +48,21 @@ internal static unsafe partial class ImageBlitter
 
     /// <summary>Whether the command is one that this draws, wherever it is.</summary>
     public static bool CanDraw(in DrawCommand command) =>
-        IsPlainImage(command) && command.CornerCount == 0
+        IsPlainRectangle(command) || IsPlainImage(command) && command.CornerCount == 0
         && (command.Sampling == Raster.Smooth || command.Sampling == Raster.PixelForPixel && IsWholePixels(command.Matrix));
 
     /// <summary>Whether the command lays an image in memory over what is there, plainly, with hard edges.</summary>
     private static bool IsPlainImage(in DrawCommand command) =>
         command is { Raster: { Address: not 0, IsFreed: false }, Shapes: null, Blend: BlendMode.Normal }
         && command is { IsSilhouette: false, SmoothsEdges: false };
+
+    /// <summary>
+    /// Whether the command fills an upright rectangle with one colour, laid over what is there or in its place, with hard
+    /// edges: a dimming mask, a cover, a camera's background.
+    /// </summary>
+    private static bool IsPlainRectangle(in DrawCommand command) =>
+        command is { Raster: null, Shapes: null, CornerCount: 0, IsSilhouette: false, SmoothsEdges: false }
+        && command.Blend is BlendMode.Normal or BlendMode.Replace && command.Matrix.IsUpright();
 
     /// <summary>Whether the command is drawn here, and not left to Skia, wherever it is in the frame.</summary>
     public static bool Draws(DrawList list, in DrawCommand command) =>
@@ -86,7 +94,12 @@ internal static unsafe partial class ImageBlitter
     {
         if (!IsDrawable(command, out var inverse))
             return false;
-        var raster = command.Raster!;
+        if (command.Raster is not { } raster)
+        {
+            Fill(command, target, area, vectors && Avx2.IsSupported);
+            return true;
+        }
+
         var source = SKRect.Intersect(command.Source, raster.Pixels);
         var bounds = command.Matrix.BoundsOf(source);
         var inside = source;
@@ -108,6 +121,29 @@ internal static unsafe partial class ImageBlitter
         for (var y = top; y < bottom; y++)
             blit.DrawRow((uint*)(target.Address + (nint)y * target.Stride), y, left, right, vectors);
         return true;
+    }
+
+    /// <summary>
+    /// Fills the pixels whose centres lie inside the rectangle, as Skia does without smoothing, with its colour laid over them,
+    /// or in their place.
+    /// </summary>
+    private static void Fill(in DrawCommand command, PixelTarget target, SKRectI area, bool vectors)
+    {
+        var bounds = command.Matrix.BoundsOf(command.Source);
+        var covered = new SKRectI(Cover(bounds.Left), Cover(bounds.Top), Cover(bounds.Right), Cover(bounds.Bottom));
+        area = SKRectI.Intersect(area, covered);
+        var colour = (uint)SKPMColor.PreMultiply(command.Tint);
+        var isReplaced = command.Blend == BlendMode.Replace || command.Tint.Alpha == byte.MaxValue;
+        if (area.Width <= 0 || area.Height <= 0 || colour == 0 && !isReplaced)
+            return;
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            var row = (uint*)(target.Address + (nint)y * target.Stride) + area.Left;
+            if (isReplaced)
+                new Span<uint>(row, area.Width).Fill(colour);
+            else
+                Blit.LayOver(row, area.Width, colour, vectors);
+        }
     }
 
     /// <summary>The pixels that a chain of clips lets through, if each is an upright rectangle with square corners.</summary>
@@ -346,6 +382,22 @@ internal static unsafe partial class ImageBlitter
             static int Fixed(uint pixel, int shift) => (int)((pixel >> shift) & byte.MaxValue) << 7;
 
             static int Lerp(int a, int b, int weight) => a + Scale(b - a, weight);
+        }
+
+        /// <summary>Lays one colour over each of <paramref name="count"/> pixels from <paramref name="row"/>.</summary>
+        public static void LayOver(uint* row, int count, uint colour, bool vectors)
+        {
+            var x = 0;
+            if (vectors)
+            {
+                var pixels = Vector256.Create(colour);
+                var (low, high) = ((pixels & TwoChannels).AsUInt16(), (Avx2.ShiftRightLogical(pixels, 8) & TwoChannels).AsUInt16());
+                for (; x + Lanes <= count; x += Lanes)
+                    Lay((int*)(row + x), low, high, Vector256<int>.AllBitsSet, byte.MaxValue);
+            }
+
+            for (; x < count; x++)
+                row[x] = Over(colour, row[x]);
         }
 
         private static uint Over(uint colour, uint under)
