@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using static Bixie.Engine.Tests.Pictures;
 
 namespace Bixie.Engine.Tests;
@@ -113,7 +114,7 @@ public class ChangeTests
         flag.LocalPosition = new(-2, 0, 0);
         var beside = row * surface.Width + right + 10;
         var (before, scribble) = (surface.Pixels[beside], 0xFF123456u);
-        System.Runtime.InteropServices.Marshal.WriteInt32(surface.Address + beside * sizeof(uint), unchecked((int)scribble));
+        Marshal.WriteInt32(surface.Address + beside * sizeof(uint), unchecked((int)scribble));
 
         surface.Draw();
         Assert.Equal(changed, surface.Changes.ToArray());

@@ -220,15 +220,10 @@ public class ImageBlitterTests
 
     private static uint[] Play(DrawCommand command, bool ours)
     {
-        var pixels = Surface(Background);
         var list = new DrawList();
         list.Clips.Add(new(NoClip, 0, Matrix3x2.Identity, NoClip, -1));
         list.Commands.Add(command);
-        var target = Target(pixels);
-        using var surface = SKSurface.Create(Raster.Format(Width, Height), target.Address, target.Stride);
-        using var player = new CanvasPlayer(memory: ours ? target : null);
-        player.Play(list, surface.Canvas, new SKRectI(0, 0, Width, Height));
-        return pixels;
+        return Play(list, Background, ours);
     }
 
     /// <summary>The surface cut into uneven tiles, some of them a single column or row wide.</summary>
@@ -342,17 +337,8 @@ public class ImageBlitterTests
         return list;
     }
 
-    private static uint[] PlayMesh(Raster image, SKColor tint, Func<int, uint> background, bool ours)
-    {
-        var pixels = Surface(background);
-        var target = Target(pixels);
-        using var surface = SKSurface.Create(Raster.Format(Width, Height), target.Address, target.Stride);
-        using var player = new CanvasPlayer(memory: ours ? target : null);
-        var list = Mesh(image, tint);
-        Assert.True(!ours || ImageBlitter.Draws(list, list.Commands[0]));
-        player.Play(list, surface.Canvas, new SKRectI(0, 0, Width, Height));
-        return pixels;
-    }
+    private static uint[] PlayMesh(Raster image, SKColor tint, Func<int, uint> background, bool ours) =>
+        Play(Mesh(image, tint), background, ours);
 
     [Fact]
     public void WhatItCannotDrawIsLeftToSkia()
@@ -406,12 +392,18 @@ public class ImageBlitterTests
 
     private static uint[] Play(Stroke stroke, Raster image, Func<int, uint> background, bool ours)
     {
-        var pixels = Surface(background);
         var list = new DrawList();
         list.Clips.Add(new(NoClip, 0, Matrix3x2.Identity, NoClip, -1));
         list.Clips.Add(new(stroke.Clip, 0, Matrix3x2.Identity, stroke.Clip, 0));
         list.Commands.Add(stroke.Command(image) with { Clip = 1 });
-        Assert.True(!ours || ImageBlitter.CanDraw(list.Commands[0]));
+        return Play(list, background, ours);
+    }
+
+    /// <summary>Plays the list over the whole surface: with ours, its first command through the blitter; else all with Skia.</summary>
+    private static uint[] Play(DrawList list, Func<int, uint> background, bool ours)
+    {
+        Assert.True(!ours || ImageBlitter.Draws(list, list.Commands[0]));
+        var pixels = Surface(background);
         var target = Target(pixels);
         using var surface = SKSurface.Create(Raster.Format(Width, Height), target.Address, target.Stride);
         using var player = new CanvasPlayer(memory: ours ? target : null);

@@ -107,8 +107,7 @@ internal static unsafe partial class ImageBlitter
         {
             // Upright, it covers whole rows and columns, and the pixels on an edge between two pieces of art go to one of
             // them, as with Skia, however the pieces round their own edges: a picture cut in slices shows no seam.
-            var covered = new SKRectI(Cover(bounds.Left), Cover(bounds.Top), Cover(bounds.Right), Cover(bounds.Bottom));
-            area = SKRectI.Intersect(area, covered);
+            area = SKRectI.Intersect(area, Covered(bounds));
             inside = SkiaGeometry.Everywhere;
         }
 
@@ -129,9 +128,7 @@ internal static unsafe partial class ImageBlitter
     /// </summary>
     private static void Fill(in DrawCommand command, PixelTarget target, SKRectI area, bool vectors)
     {
-        var bounds = command.Matrix.BoundsOf(command.Source);
-        var covered = new SKRectI(Cover(bounds.Left), Cover(bounds.Top), Cover(bounds.Right), Cover(bounds.Bottom));
-        area = SKRectI.Intersect(area, covered);
+        area = SKRectI.Intersect(area, Covered(command.Matrix.BoundsOf(command.Source)));
         var colour = (uint)SKPMColor.PreMultiply(command.Tint);
         var isReplaced = command.Blend == BlendMode.Replace || command.Tint.Alpha == byte.MaxValue;
         if (area.Width <= 0 || area.Height <= 0 || colour == 0 && !isReplaced)
@@ -170,6 +167,10 @@ internal static unsafe partial class ImageBlitter
 
     /// <summary>The first pixel whose centre lies past an edge, taken to 256ths of a pixel.</summary>
     private static int Cover(float edge) => Round(MathF.Round(edge * 256) / 256);
+
+    /// <summary>The pixels whose centres lie inside an upright rectangle on the surface.</summary>
+    private static SKRectI Covered(SKRect bounds) =>
+        new(Cover(bounds.Left), Cover(bounds.Top), Cover(bounds.Right), Cover(bounds.Bottom));
 
     private static bool IsFinite(in Matrix3x2 m) =>
         float.IsFinite(m.M11 + m.M12 + m.M21 + m.M22 + m.M31 + m.M32);
@@ -512,19 +513,20 @@ internal static unsafe partial class ImageBlitter
                 return;
             }
 
-            var (top, bottom) = (ClampY(y0), ClampY(y0 + Vector256<int>.One));
-            if (Ends(x0) is var (left, right) && left >= 0 && right < lastX)
+            // Both pixels of a sample's row lie side by side: they are read together, half as many loads. Where no row is
+            // clamped to the image, the row below lies a row further on from the same places.
+            var isInside = Ends(x0) is var (left, right) && left >= 0 && right < lastX;
+            if (isInside && Ends(y0) is var (up, down) && up >= 0 && down < lastY)
             {
-                // Both pixels of a sample's row lie side by side: they are read together, half as many loads. Where no row is
-                // clamped to the image, the row below lies a row further on from the same places.
-                if (Ends(y0) is var (up, down) && up >= 0 && down < lastY)
-                {
-                    var at = PlaceOf(x0, y0);
-                    (p00, p01) = ReadPairs(at, 0);
-                    (p10, p11) = ReadPairs(at, 1);
-                    return;
-                }
+                var at = PlaceOf(x0, y0);
+                (p00, p01) = ReadPairs(at, 0);
+                (p10, p11) = ReadPairs(at, 1);
+                return;
+            }
 
+            var (top, bottom) = (ClampY(y0), ClampY(y0 + Vector256<int>.One));
+            if (isInside)
+            {
                 (p00, p01) = ReadPairs(PlaceOf(x0, top), 0);
                 (p10, p11) = ReadPairs(PlaceOf(x0, bottom), 0);
                 return;
